@@ -1,0 +1,88 @@
+using Verdelle.Platform.Timing;
+
+namespace Verdelle.Platform.Scene;
+
+/// <summary>
+/// A behaviour attached to a scene object. The engine calls in only through the lifecycle hooks:
+/// Awake and OnEnable on first activation, OnEnable/OnDisable on later changes, Start once before the
+/// first Update, Update every frame while active, and the quit and pause hooks.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    internal bool awoken;
+    internal bool started;
+    internal bool startQueued;
+    internal bool isLive;          // OnEnable has run and OnDisable has not
+    internal bool destroyed;
+    internal int registrationOrder = -1;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    /// <summary>The object this component sits on (lower-case alias used throughout the game code).</summary>
+    public GameObject gameObject => GameObject;
+
+    /// <summary>Enabling a component on an active object runs OnEnable, disabling it runs OnDisable.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            GameObject?.RefreshComponentState(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => isLive;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Called on a fresh copy made from a template, before references are remapped; drop caches here.</summary>
+    protected virtual void OnCloned() { }
+
+
+    // The engine calls the hooks only through these.
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunOnCloned() => OnCloned();
+
+    /// <summary>Runs the routine's first pass now, up to its first wait; later passes follow the waits.</summary>
+    public Routine StartCoroutine(IEnumerator<Wait> routine) => Engine.Current.Routines.Start(this, routine);
+
+    /// <summary>Calls the named parameterless method of this component after the given game seconds.</summary>
+    public void Invoke(string methodName, float seconds) => Engine.Current.Routines.Invoke(this, methodName, seconds);
+
+    /// <summary>A copy for template instantiation; the cloner remaps references afterwards.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.awoken = false;
+        copy.started = false;
+        copy.startQueued = false;
+        copy.isLive = false;
+        copy.destroyed = false;
+        copy.registrationOrder = -1;
+        copy.GameObject = null!;
+        copy.RunOnCloned();
+        return copy;
+    }
+}

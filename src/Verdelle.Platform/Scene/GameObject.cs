@@ -1,0 +1,272 @@
+using System.Numerics;
+using Verdelle.Platform.Widgets;
+
+namespace Verdelle.Platform.Scene;
+
+/// <summary>
+/// A named node of the scene with an active flag, ordered children, a position relative to its parent and
+/// a list of components. Objects created with a null scene are templates: they live outside the scene and
+/// their components never receive lifecycle calls.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> children = new();
+    private readonly List<Component> components = new();
+    private bool activeSelf;
+    private bool activeInHierarchy;
+    private Vector2 localPosition;
+
+    public GameObject(string name, GameObject? parent = null, bool active = true)
+        : this(name, parent?.Scene ?? Engine.Current.Scene, parent, active) { }
+
+    private GameObject(string name, SceneGraph? scene, GameObject? parent, bool active)
+    {
+        Name = name;
+        Scene = scene;
+        activeSelf = active;
+        if (parent != null)
+        {
+            Parent = parent;
+            parent.children.Add(this);
+            parent.OnChildrenChanged();
+        }
+        else
+        {
+            scene?.AddRoot(this);
+        }
+        activeInHierarchy = activeSelf && (Parent == null ? Scene != null : Parent.activeInHierarchy);
+    }
+
+    /// <summary>A root of a template tree, outside the scene.</summary>
+    public static GameObject CreateTemplate(string name) => new(name, null, null, true);
+
+    public string Name { get; set; }
+
+    public SceneGraph? Scene { get; private set; }
+    public bool IsTemplate => Scene == null;
+    public GameObject? Parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The rectangle of this object, cached so layout and drawing need no lookups.</summary>
+    public RectBox? Rect { get; internal set; }
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    /// <summary>World position: the parent's world position plus the anchor offset plus the local position.</summary>
+    public Vector2 Position
+    {
+        get => Parent == null ? localPosition : Parent.Position + AnchorOffset() + localPosition;
+        set => localPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
+    }
+
+    internal Vector2 AnchorOffset()
+    {
+        if (Parent?.Rect is not { } parentRect || Rect?.Anchor is not { } anchor) return Vector2.Zero;
+        return (anchor - parentRect.Pivot) * parentRect.Size;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        UpdateHierarchyActivation();
+        Parent?.OnChildrenChanged();
+    }
+
+    /// <summary>Moves the object under a new parent (null: a root), as its last child.</summary>
+    public void SetParent(GameObject? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == Parent) { MoveToLast(); return; }
+        if (newParent != null && (newParent == this || newParent.IsDescendantOf(this)))
+            throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{newParent.Name}'.");
+        var world = Position;
+        var oldParent = Parent;
+        if (oldParent != null) oldParent.children.Remove(this); else Scene?.RemoveRoot(this);
+        Parent = newParent;
+        if (newParent != null)
+        {
+            if (newParent.Scene != Scene) MoveToScene(newParent.Scene);
+            newParent.children.Add(this);
+        }
+        else
+        {
+            Scene?.AddRoot(this);
+        }
+        if (worldPositionStays) Position = world;
+        oldParent?.OnChildrenChanged();
+        newParent?.OnChildrenChanged();
+        UpdateHierarchyActivation();
+    }
+
+    private void MoveToLast()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+        Parent.OnChildrenChanged();
+    }
+
+    private void MoveToScene(SceneGraph? scene)
+    {
+        Scene = scene;
+        foreach (var child in children) child.MoveToScene(scene);
+    }
+
+    public bool IsDescendantOf(GameObject other)
+    {
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    /// <summary>The direct child with this name, active or not.</summary>
+    public GameObject? Find(string childName)
+    {
+        foreach (var child in children)
+            if (child.Name == childName) return child;
+        return null;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in children)
+        {
+            if (!includeInactive && !child.activeSelf) continue;
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        if (component.GameObject != null) throw new InvalidOperationException("Component already attached.");
+        component.GameObject = this;
+        components.Add(component);
+        if (component is RectBox rect) Rect = rect;
+        if (activeInHierarchy && Scene != null) Scene.Lifecycle.Activate(component);
+        return component;
+    }
+
+    /// <summary>Destroys the object and its children: components are disabled and destroyed, routines end.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        if (activeInHierarchy)
+        {
+            activeSelf = false;
+            UpdateHierarchyActivation();
+        }
+        MarkDestroyed();
+        var parent = Parent;
+        if (parent != null) { parent.children.Remove(this); parent.OnChildrenChanged(); }
+        else Scene?.RemoveRoot(this);
+        Parent = null;
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in components)
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            if (c.awoken && Scene != null) c.RunOnDestroy();
+        }
+        foreach (var child in children) child.MarkDestroyed();
+    }
+
+    internal void RefreshComponentState(Component component)
+    {
+        if (Scene == null || IsDestroyed) return;
+        Scene.Lifecycle.Refresh(component, activeInHierarchy);
+    }
+
+    private void UpdateHierarchyActivation()
+    {
+        bool parentActive = Parent == null ? Scene != null : Parent.activeInHierarchy;
+        bool now = activeSelf && parentActive && !IsDestroyed;
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        if (Scene != null)
+        {
+            foreach (var c in components) Scene.Lifecycle.Refresh(c, now);
+        }
+        foreach (var child in children) child.UpdateHierarchyActivation();
+    }
+
+    /// <summary>Called when children are added, removed, reordered or (de)activated, so layouts rearrange.</summary>
+    internal void OnChildrenChanged()
+    {
+        foreach (var c in components)
+            if (c is LayoutGroup layout) layout.MarkDirty();
+    }
+
+    internal void AttachClone(GameObject? parent, SceneGraph? scene)
+    {
+        Scene = scene;
+        if (parent != null) { Parent = parent; parent.children.Add(this); }
+        else scene?.AddRoot(this);
+    }
+
+    internal static GameObject NewDetached(string name, bool activeSelf, Vector2 local)
+        => new(name, null, null, activeSelf) { localPosition = local };
+
+    internal void AddChildDetached(GameObject child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    internal void AddComponentDetached(Component component)
+    {
+        component.GameObject = this;
+        components.Add(component);
+        if (component is RectBox rect) Rect = rect;
+    }
+
+    internal void AttachToScene(SceneGraph scene, GameObject? parent)
+    {
+        Scene = scene;
+        foreach (var child in children) child.SetSceneRecursive(scene);
+        if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
+        else scene.AddRoot(this);
+        activeInHierarchy = false;
+        UpdateHierarchyActivationFromClone();
+    }
+
+    private void SetSceneRecursive(SceneGraph scene)
+    {
+        Scene = scene;
+        foreach (var child in children) child.SetSceneRecursive(scene);
+    }
+
+    private void UpdateHierarchyActivationFromClone()
+    {
+        foreach (var child in children) child.activeInHierarchy = false;
+        UpdateHierarchyActivation();
+    }
+
+    public override string ToString() => Name;
+}

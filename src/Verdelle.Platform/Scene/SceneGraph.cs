@@ -1,0 +1,80 @@
+namespace Verdelle.Platform.Scene;
+
+/// <summary>The scene: ordered root objects, the component lifecycle, and queries by name and kind.</summary>
+public sealed class SceneGraph
+{
+    private readonly List<GameObject> roots = new();
+
+    internal SceneGraph() => Lifecycle = new Lifecycle();
+
+    internal Lifecycle Lifecycle { get; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal void AddRoot(GameObject obj) => roots.Add(obj);
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+    internal int RootIndex(GameObject obj) => roots.IndexOf(obj);
+
+    /// <summary>Every object, active or not, in hierarchy order (depth first, children in order).</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<GameObject>();
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            yield return obj;
+            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
+        }
+    }
+
+    /// <summary>The first object with this name that is active in the hierarchy.</summary>
+    public GameObject? FindActive(string name)
+    {
+        foreach (var obj in AllObjects())
+            if (obj.ActiveInHierarchy && obj.Name == name) return obj;
+        return null;
+    }
+
+    /// <summary>The first object with this name, active or inactive.</summary>
+    public GameObject? FindAny(string name)
+    {
+        foreach (var obj in AllObjects())
+            if (obj.Name == name) return obj;
+        return null;
+    }
+
+    /// <summary>Every object with this name that is not active in the hierarchy.</summary>
+    public List<GameObject> FindInactive(string name)
+    {
+        var found = new List<GameObject>();
+        foreach (var obj in AllObjects())
+            if (!obj.ActiveInHierarchy && obj.Name == name) found.Add(obj);
+        return found;
+    }
+
+    /// <summary>Every component of a kind, on active and inactive objects alike, in hierarchy order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = true) where T : class
+    {
+        var found = new List<T>();
+        foreach (var obj in AllObjects())
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy) continue;
+            foreach (var c in obj.Components)
+                if (c is T t) found.Add(t);
+        }
+        return found;
+    }
+
+    /// <summary>The first component of a kind on an active object, or null.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var obj in AllObjects())
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            var c = obj.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+}

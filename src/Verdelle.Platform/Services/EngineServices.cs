@@ -1,0 +1,28 @@
+using Verdelle.Platform.Resources;
+using Verdelle.Platform.Storage;
+
+namespace Verdelle.Platform.Services;
+
+/// <summary>The services of one engine; every one can be swapped, so tests and scripted runs control them.</summary>
+public sealed class EngineServices
+{
+    public required LogHub Log { get; init; }
+    public required IPreferenceStore Preferences { get; set; }
+    public required IWallClock WallClock { get; set; }
+    public required RandomServices Random { get; init; }
+    public required AssetLibrary Assets { get; init; }
+    public IRewardedVideoService Video { get; set; } = new NoVideoService();
+
+    /// <summary>Where the store, the log file and other per-player files live (null: nowhere on disk).</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>In-memory store, memory log, a fixed clock, a seeded generator and the default resources folder.</summary>
+    public static EngineServices InMemory(string? resourcesRoot = null, int seed = 1) => new()
+    {
+        Log = new LogHub(),
+        Preferences = new MemoryPreferenceStore(),
+        WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+        Random = new RandomServices(seed),
+        Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),
+    };
+}

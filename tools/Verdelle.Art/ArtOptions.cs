@@ -1,0 +1,42 @@
+namespace Verdelle.Art;
+
+/// <summary>What the art tool was asked to do on its command line.</summary>
+public sealed record ArtOptions(string OutputFolder, bool CheckOnly, string? SheetPath, string? Only)
+{
+    public const string Usage =
+        "usage: Verdelle.Art [--out DIR] [--check] [--sheet FILE.png] [--only TEXT]\n" +
+        "  --out DIR       where to paint (default: src/Verdelle/Resources under the folder holding Verdelle.sln)\n" +
+        "  --check         paint in memory and report pictures that differ from the files, write nothing\n" +
+        "  --sheet FILE    also write a contact sheet of the painted pictures\n" +
+        "  --only TEXT     paint only pictures whose path contains TEXT";
+
+    public static ArtOptions Parse(IReadOnlyList<string> args, string workingFolder)
+    {
+        string? output = null, sheet = null, only = null;
+        bool check = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--out": output = Value(args, ref i); break;
+                case "--sheet": sheet = Value(args, ref i); break;
+                case "--only": only = Value(args, ref i); break;
+                case "--check": check = true; break;
+                default: throw new ArgumentException($"unknown argument '{args[i]}'");
+            }
+        }
+
+        output ??= Path.Combine(RepositoryRoot.Find(workingFolder), "src", "Verdelle", "Resources");
+        return new ArtOptions(Path.GetFullPath(output, workingFolder), check, sheet, only);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new ArgumentException($"'{args[i]}' needs a value");
+        }
+
+        return args[++i];
+    }
+}

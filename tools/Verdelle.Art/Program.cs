@@ -1,0 +1,3 @@
+using Verdelle.Art;
+
+return ArtCommand.Run(args, Console.Out, Console.Error);
