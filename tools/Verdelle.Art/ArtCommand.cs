@@ -47,7 +47,7 @@ public static class ArtCommand
 
         if (options.SheetPath is not null)
         {
-            File.WriteAllBytes(options.SheetPath, ContactSheet.Compose(painted));
+            File.WriteAllBytes(options.SheetPath, ContactSheet.Compose(painted, options.SheetScale));
             output.WriteLine($"contact sheet: {options.SheetPath}");
         }
 

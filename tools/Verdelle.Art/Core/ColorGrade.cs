@@ -6,7 +6,7 @@ namespace Verdelle.Art.Core;
 public static class ColorGrade
 {
     /// <summary>Sick: most of the saturation gone, a grey-brown cast, a little darker.</summary>
-    public static SKColorFilter Sick() => Build(saturation: 0.28f, cast: Palette.SickCast, castAmount: 0.32f, brightness: 0.9f);
+    public static SKColorFilter Sick(float saturation = 0.28f) => Build(saturation, cast: Palette.SickCast, castAmount: 0.32f, brightness: 0.9f);
 
     /// <summary>Healthy: a touch more saturation and a warm light.</summary>
     public static SKColorFilter Healthy() => Build(saturation: 1.12f, cast: new SKColor(0xFF, 0xE6, 0xB0), castAmount: 0.06f, brightness: 1.02f);

@@ -9,23 +9,24 @@ public static class ContactSheet
     private const int Gap = 16;
     private const int Checker = 8;
 
-    public static byte[] Compose(IReadOnlyList<(Picture Picture, byte[] Png)> painted)
+    public static byte[] Compose(IReadOnlyList<(Picture Picture, byte[] Png)> painted, float scale = 1f)
     {
-        var placed = new List<(SKBitmap Bitmap, SKPointI At)>();
+        var placed = new List<(SKBitmap Bitmap, SKRect At)>();
         int x = Gap, y = Gap, rowHeight = 0;
         foreach (var (_, png) in painted)
         {
             var bitmap = SKBitmap.Decode(png);
-            if (x + bitmap.Width + Gap > SheetWidth && x > Gap)
+            int w = (int)MathF.Ceiling(bitmap.Width * scale), h = (int)MathF.Ceiling(bitmap.Height * scale);
+            if (x + w + Gap > SheetWidth && x > Gap)
             {
                 x = Gap;
                 y += rowHeight + Gap;
                 rowHeight = 0;
             }
 
-            placed.Add((bitmap, new SKPointI(x, y)));
-            x += bitmap.Width + Gap;
-            rowHeight = Math.Max(rowHeight, bitmap.Height);
+            placed.Add((bitmap, SKRect.Create(x, y, w, h)));
+            x += w + Gap;
+            rowHeight = Math.Max(rowHeight, h);
         }
 
         int height = y + rowHeight + Gap;
@@ -34,12 +35,13 @@ public static class ContactSheet
         DrawChecker(canvas, SheetWidth, height);
         foreach (var (bitmap, at) in placed)
         {
-            canvas.DrawBitmap(bitmap, at.X, at.Y);
+            using var image = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(image, at, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             bitmap.Dispose();
         }
 
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var sheet = surface.Snapshot();
+        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 

@@ -102,6 +102,21 @@ public abstract class Painter
         canvas.Restore();
     }
 
+    /// <summary>A shadow cast inside a shape from its lit edge, so the shape looks pressed in rather than raised.</summary>
+    public static void InnerShadow(SKCanvas canvas, SKPath path, float offset, float blur, SKColor color)
+    {
+        var b = path.Bounds;
+        using var surround = new SKPath { FillType = SKPathFillType.EvenOdd };
+        surround.AddRect(SKRect.Inflate(b, blur * 4f + offset, blur * 4f + offset));
+        surround.AddPath(path);
+        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) };
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        canvas.Translate(-LightDirection.X * offset, -LightDirection.Y * offset);
+        canvas.DrawPath(surround, paint);
+        canvas.Restore();
+    }
+
     /// <summary>A soft glow, for lamps, sparkles and the sun.</summary>
     public static void Glow(SKCanvas canvas, SKPoint centre, float radius, SKColor color, float alpha)
     {
@@ -220,4 +235,7 @@ public abstract class Painter
     }
 
     public static SKPoint Pt(float x, float y) => new(x, y);
+
+    /// <summary>The point a fraction t of the way from a to b.</summary>
+    public static SKPoint Along(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

@@ -32,7 +32,7 @@ public static class MachineGlyphs
         FillLit(canvas, lid, Tone.Mix(Cream, Palette.Leaf, 0.18f), 0.4f, 0.15f);
         Outline(canvas, lid, ink, 1.1f);
 
-        RecycleMark(canvas, new SKPoint(32f, 37.5f), 8.6f, Tone.Darker(Palette.Leaf, 0.08f));
+        RecycleMark(canvas, new SKPoint(32f, 37f), 9.8f, Tone.Darker(Palette.Leaf, 0.12f));
     }
 
     /// <summary>Three arrows chasing each other round a triangle, each bending round one corner.</summary>
@@ -45,24 +45,24 @@ public static class MachineGlyphs
             corners[i] = new SKPoint(centre.X + radius * MathF.Cos(angle), centre.Y + radius * MathF.Sin(angle) + radius * 0.12f);
         }
 
-        float width = radius * 0.27f;
+        float width = radius * 0.25f;
         for (int k = 0; k < 3; k++)
         {
             var before = corners[(k + 2) % 3];
             var corner = corners[k];
             var after = corners[(k + 1) % 3];
             using var shaft = new SKPath();
-            shaft.MoveTo(Along(before, corner, 0.56f));
-            shaft.LineTo(Along(before, corner, 0.84f));
-            shaft.QuadTo(corner, Along(corner, after, 0.16f));
-            shaft.LineTo(Along(corner, after, 0.26f));
+            shaft.MoveTo(Along(before, corner, 0.6f));
+            shaft.LineTo(Along(before, corner, 0.8f));
+            shaft.QuadTo(corner, Along(corner, after, 0.2f));
+            shaft.LineTo(Along(corner, after, 0.3f));
             Stroke(canvas, shaft, color, width);
 
-            var tip = Along(corner, after, 0.5f);
-            var back = Along(corner, after, 0.22f);
+            var tip = Along(corner, after, 0.52f);
+            var back = Along(corner, after, 0.27f);
             float dx = after.X - corner.X, dy = after.Y - corner.Y;
             float len = MathF.Sqrt(dx * dx + dy * dy);
-            float nx = -dy / len * width * 1.25f, ny = dx / len * width * 1.25f;
+            float nx = -dy / len * width * 1.35f, ny = dx / len * width * 1.35f;
             using var head = Polygon(tip, new SKPoint(back.X + nx, back.Y + ny), new SKPoint(back.X - nx, back.Y - ny));
             Fill(canvas, head, color);
             Outline(canvas, head, color, width * 0.35f);
@@ -307,6 +307,4 @@ public static class MachineGlyphs
             new[] { SKColors.White, Cream, Shadowed }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
         Fill(canvas, path, shader);
     }
-
-    private static SKPoint Along(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }
