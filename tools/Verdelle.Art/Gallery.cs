@@ -1,6 +1,9 @@
+using Verdelle.Art.Areas;
 using Verdelle.Art.Core;
 using Verdelle.Art.Icons;
+using Verdelle.Art.Sky;
 using Verdelle.Art.Spirit;
+using Verdelle.Art.Ui;
 
 namespace Verdelle.Art;
 
@@ -13,6 +16,11 @@ public static class Gallery
         new SpiritPainter(),
         new ChestEmblemPainter(),
         new FlowerRowPainter(),
+        new SkyPainter(),
+        new CloudLayerPainter(),
+        new AreaPainter(),
+        new RewardLeafPainter(),
+        new UiIconPainter(),
     };
 
     public static IEnumerable<Picture> All() => Painters().SelectMany(p => p.Pictures());
