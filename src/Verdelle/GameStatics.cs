@@ -8,5 +8,9 @@ public static class GameStatics
 {
     public static void ResetAll()
     {
+        gamemanager.ResetStatics();
+        LoadGameData.ResetStatics();
+        UIManager.ResetStatics();
+        AnalytiscManager.ResetStatics();
     }
 }

@@ -1,0 +1,75 @@
+namespace Verdelle.Core;
+
+/// <summary>
+/// One upgrade of a venture: bought once, it adds its multiplier to the venture's profit multiplier for the
+/// rest of the run. It keeps its own buy button's caption and state in step with the balance.
+/// </summary>
+public class storeupgrade : Component
+{
+    public const string PurchaseText = "PURCHASED";
+    public const string UpgradeTemplatePath = "Prefabs/UpgradePrefab";
+
+    private float upgradeMultiplier;
+    private float upgradeCost;
+    private string upgradeName = "";
+    private bool upgradeUnlocked;
+    private store? store;
+    public Label? ButtonText;
+    public Button? UpgradeButton;
+    public GameObject? UpgradePrefab;
+
+    public float UpgradeMultiplier { get => upgradeMultiplier; set => upgradeMultiplier = value; }
+    public float UpgradeCost { get => upgradeCost; set => upgradeCost = value; }
+    public string UpgradeName { get => upgradeName; set => upgradeName = value ?? ""; }
+    public bool UpgradeUnlocked { get => upgradeUnlocked; set => upgradeUnlocked = value; }
+    public store? Store { get => store; set => store = value; }
+
+    /// <summary>Creates the upgrade's entry from its template and lists the upgrade; null when the template is missing.</summary>
+    public static storeupgrade? CreateStoreUpgrade(float UpgradeCost, float UpgradeMultiplier, store Storeobj, string UpgradeName)
+    {
+        var template = Engine.Current.Services.Assets.LoadTemplate(UpgradeTemplatePath);
+        var entry = template == null ? null : ObjectCloner.Instantiate(template);
+        var upgrade = entry?.GetComponent<storeupgrade>();
+        if (entry == null || upgrade == null)
+        {
+            Log.Error("Could not create an upgrade from the template " + UpgradeTemplatePath);
+            return null;
+        }
+        upgrade.UpgradeMultiplier = UpgradeMultiplier;
+        upgrade.UpgradeCost = UpgradeCost;
+        upgrade.Store = Storeobj;
+        upgrade.UpgradeName = UpgradeName;
+        upgrade.UpgradePrefab = entry;
+        gamemanager.StoreUpgrades.Add(upgrade);
+        return upgrade;
+    }
+
+    public void UnlockUpgrade()
+    {
+        if (upgradeUnlocked || !gamemanager.CanBuy(upgradeCost)) return;
+        gamemanager.AddToBalance((double)(-upgradeCost));
+        upgradeUnlocked = true;
+        if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
+        SaveGameData.Save();
+        UIManager.instance?.UpdateUI();
+        StoreUpgradeAvailable();
+    }
+
+    public void StoreUpgradeAvailable()
+    {
+        if (upgradeUnlocked && ButtonText != null) ButtonText.Text = PurchaseText;
+        if (UpgradeButton != null) UpgradeButton.Interactable = !upgradeUnlocked && gamemanager.CanBuy(upgradeCost);
+    }
+
+    protected override void OnEnable()
+    {
+        gamemanager.OnUpdateBalance += StoreUpgradeAvailable;
+        LoadGameData.OnLoadDataComplete += StoreUpgradeAvailable;
+    }
+
+    protected override void OnDisable()
+    {
+        gamemanager.OnUpdateBalance -= StoreUpgradeAvailable;
+        LoadGameData.OnLoadDataComplete -= StoreUpgradeAvailable;
+    }
+}

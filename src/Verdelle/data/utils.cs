@@ -1,0 +1,81 @@
+using System.Xml;
+
+namespace Verdelle.Data;
+
+/// <summary>The element readers of the game-data document, and a search for objects that also finds inactive ones.</summary>
+public static class utils
+{
+    /// <summary>The text of the first element of this name anywhere in the document; empty text when there is none.</summary>
+    public static string LoadGameDataElement(string String, XmlDocument xmlDoc)
+    {
+        try
+        {
+            var found = xmlDoc.GetElementsByTagName(String);
+            if (found.Count > 0 && found[0] is { } element) return element.InnerText;
+        }
+        catch (Exception e) when (e is XmlException or InvalidOperationException or ArgumentException)
+        {
+            // Reported like an absent element below.
+        }
+        Log.Info("Could not load element: " + String);
+        return "";
+    }
+
+    public static float LoadGameDataElementFloat(string String, XmlDocument xmlDoc)
+    {
+        var text = LoadGameDataElement(String, xmlDoc);
+        if (GameDataNumbers.TryDeviceFloat(text, out var value)) return value;
+        Log.Info("Can't parse " + String + " to float");
+        return 0;
+    }
+
+    public static int LoadGameDataElementInt(string String, XmlDocument xmlDoc)
+    {
+        var text = LoadGameDataElement(String, xmlDoc);
+        if (GameDataNumbers.TryDeviceInt(text, out var value)) return value;
+        Log.Info("Can't parse " + String + " to int");
+        return 0;
+    }
+
+    /// <summary>
+    /// The first object (or component on an object) of that kind whose object is named so, among the scene's
+    /// objects, active or not, and then the loaded templates.
+    /// </summary>
+    public static object? FindInactiveObjects(string name, Type type)
+    {
+        foreach (var obj in Engine.Current.Scene.AllObjects())
+        {
+            var match = Match(obj, name, type);
+            if (match != null) return match;
+        }
+        foreach (var template in Engine.Current.Services.Assets.LoadedTemplates)
+        {
+            var match = FindInTree(template, name, type);
+            if (match != null) return match;
+        }
+        return null;
+    }
+
+    public static T? FindInactiveObjects<T>(string name) where T : class => FindInactiveObjects(name, typeof(T)) as T;
+
+    private static object? FindInTree(GameObject root, string name, Type type)
+    {
+        var match = Match(root, name, type);
+        if (match != null) return match;
+        foreach (var child in root.Children)
+        {
+            match = FindInTree(child, name, type);
+            if (match != null) return match;
+        }
+        return null;
+    }
+
+    private static object? Match(GameObject obj, string name, Type type)
+    {
+        if (obj.Name != name) return null;
+        if (type.IsInstanceOfType(obj)) return obj;
+        foreach (var c in obj.Components)
+            if (type.IsInstanceOfType(c)) return c;
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Verdelle.Platform.Physics;
+
+namespace Verdelle.UI;
+
+/// <summary>
+/// Throws reward icons out of a venture row at each payout, from a pool of icons built once and reused:
+/// an icon is idle while its object is inactive and in flight while it is active.
+/// </summary>
+public class IconsBurster : Component
+{
+    public const int PoolSize = 30;
+
+    // The kick of a launch: sideways at random, and downwards (a negative height) before the icon floats up.
+    private const int SideForce = 1400;
+    private const float DownForce = -1000f;
+    private const int SpawnSpreadX = 50;
+    private const int SpawnSpreadY = 5;
+
+    public FallingIcon? fallingIcon;
+    private readonly List<FallingIcon> iconsList = new();
+    public Dictionary<string, Picture?> iconsDictionary = new();
+    public string[] statNames = Array.Empty<string>();
+    public Picture?[] sprites = Array.Empty<Picture?>();
+
+    public IReadOnlyList<FallingIcon> Pool => iconsList;
+
+    public void PopulateIcons()
+    {
+        if (fallingIcon != null)
+        {
+            for (int i = 0; i < PoolSize; i++)
+            {
+                var icon = ObjectCloner.Instantiate(fallingIcon);
+                icon.GameObject.SetActive(false);
+                icon.GameObject.SetParent(GameObject, true);
+                iconsList.Add(icon);
+            }
+        }
+        iconsDictionary = new Dictionary<string, Picture?>();
+        for (int i = 0; i < statNames.Length; i++) iconsDictionary[statNames[i]] = i < sprites.Length ? sprites[i] : null;
+    }
+
+    /// <summary>Launches up to <paramref name="amount"/> idle icons; with every icon in flight it launches fewer.</summary>
+    public void BurstIcons(double value, int amount, string iconName)
+    {
+        if (amount < 1) return;
+        int launched = 0;
+        foreach (var icon in iconsList)
+        {
+            if (launched >= amount) break;
+            if (icon.GameObject.ActiveSelf) continue;
+            Launch(icon, value, iconName);
+            launched++;
+        }
+    }
+
+    private void Launch(FallingIcon icon, double value, string iconName)
+    {
+        if (iconName != "" && icon.GetComponent<Image>() is { } image && iconsDictionary.TryGetValue(iconName, out var picture))
+            image.Picture = picture;
+        if (value != 0) icon.SetNumber(value);
+        var spawn = SpawnPostion();
+        icon.GameObject.Position = new Vector2(spawn.X, spawn.Y);
+        icon.GameObject.SetActive(true);
+        // Our canvas grows downwards, so a downward kick is a positive y.
+        icon.GetComponent<Body2D>()?.AddForce(new Vector2(Rng.Range(-SideForce, SideForce), -DownForce));
+    }
+
+    public Vector3 SpawnPostion()
+    {
+        var here = GameObject.Position;
+        return new Vector3(here.X + Rng.Range(-SpawnSpreadX, SpawnSpreadX), here.Y + Rng.Range(-SpawnSpreadY, SpawnSpreadY), 0);
+    }
+
+    protected override void Awake() => PopulateIcons();
+}

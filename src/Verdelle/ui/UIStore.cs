@@ -1,0 +1,198 @@
+using System.Globalization;
+
+namespace Verdelle.UI;
+
+/// <summary>
+/// The row of one venture on the main screen and its entry in the managers list: count, profit, price,
+/// progress and time left; hidden until the venture is unlocked or affordable; the icon pulses while idle.
+/// </summary>
+public class UIStore : Component
+{
+    public const string ManagerButtonPurchaseStr = "Active";
+
+    // Seconds for the pulse to go from one colour to the other (a full pulse takes twice as long).
+    private const float PulseHalfPeriod = 1f;
+    private const float HoursFrom = 4000f;
+    private const float MinutesFrom = 300f;
+
+    public Label? StoreCountText;
+    public Label? earningsFromStoreText;
+    public Label? storeTimeText;
+    public Slider? ProgressSlider;
+    public Label? BuyButtonText;
+    public Button? BuyButton;
+    public store? Store;
+    public Button? ManagerButton;
+    public GameObject? ManagerPrefab;
+    public Color pulseMax = Color.FromHex("#F6C453");
+    public Color normalColor = Color.White;
+    public Color noStoreColor = new(0.6f, 0.6f, 0.6f, 0.6f);
+    public Image? iconButtonImage;
+    private bool colorPulsate;
+
+    // The time-left text is rebuilt only when its shown value changes.
+    private int shownTimeKey = int.MinValue;
+
+    public void LoadUI()
+    {
+        if (Store == null) return;
+        if (ManagerPrefab != null)
+        {
+            var managerList = UIManager.instance?.ManagerListPanel;
+            if (managerList != null) ManagerPrefab.SetParent(managerList, false);
+            SetLabel(ManagerPrefab.Find("StoreNameText"), Store.StoreName);
+            SetLabel(ManagerPrefab.Find("ManagerNameText"), Store.ManagerName);
+            var hire = ManagerPrefab.Find("UnlockManagerButton");
+            SetLabel(hire?.Find("UnlockManagerButtonText"), gamemanager.FormatNumber((double)Store.ManagerCost));
+            hire?.GetComponent<Button>()?.OnClick.AddListener(Store.UnlockManager);
+        }
+        if (Store.StoreCount == 0 && iconButtonImage != null) iconButtonImage.Color = noStoreColor;
+        UpdateIconColor();
+    }
+
+    public void UpdateUI()
+    {
+        if (Store == null) return;
+        double nextCost = Store.GetNextStoreCost();
+        bool affordable = gamemanager.CanBuy(nextCost);
+        var fader = GetComponent<GroupFader>();
+        if (Store.StoreUnlocked || affordable)
+        {
+            if (fader != null) { fader.Interactable = true; fader.Alpha = 1; }
+            Store.StoreUnlocked = true;
+        }
+        else if (fader != null)
+        {
+            fader.Interactable = false;
+            fader.Alpha = 0;
+        }
+        if (BuyButton != null) BuyButton.Interactable = affordable;
+        if (BuyButtonText != null) BuyButtonText.Text = gamemanager.FormatNumber(nextCost);
+        UpdateIconColor();
+        if (StoreCountText != null) StoreCountText.Text = Store.StoreCount.ToString(CultureInfo.CurrentCulture);
+        if (earningsFromStoreText != null)
+        {
+            earningsFromStoreText.Text = Store.StoreCount != 0
+                ? "Profit " + Store.CalculateStoreProfit().ToString("G15", CultureInfo.CurrentCulture)
+                : "Buy first unit";
+        }
+        // A venture whose game data has no manager has no entry: its row simply has no hire button.
+        ManagerButton = ManagerPrefab?.Find("UnlockManagerButton")?.GetComponent<Button>();
+        if (ManagerButton == null) return;
+        if (Store.ManagerUnlocked)
+        {
+            SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), ManagerButtonPurchaseStr);
+            ManagerButton.Interactable = false;
+        }
+        else
+        {
+            ManagerButton.Interactable = gamemanager.CanBuy(Store.ManagerCost);
+        }
+    }
+
+    public void UpdateIconColor()
+    {
+        if (Store == null || Store.StoreCount == 0) return;
+        if (Store.StartTimer)
+        {
+            colorPulsate = false;
+            if (iconButtonImage != null) iconButtonImage.Color = normalColor;
+        }
+        else
+        {
+            colorPulsate = true;
+        }
+    }
+
+    /// <summary>The time left in the cycle: seconds as a bare number, then minutes, then hours.</summary>
+    public string GetTime()
+    {
+        if (Store == null) return "";
+        float left = (float)(Store.StoreTimer - Store.CurrentTimer);
+        if (left < 0)
+        {
+            if (storeTimeText != null) storeTimeText.Text = "";
+            return "";
+        }
+        var culture = CultureInfo.CurrentCulture;
+        if (left > HoursFrom) return ((float)(left / 3600f)).ToString("0.0", culture) + " h";
+        if (left > MinutesFrom) return ((float)(left / 60f)).ToString("0.0", culture) + " min";
+        return left.ToString("0.0", culture);
+    }
+
+    public void ResetManagerButton()
+    {
+        if (Store == null || ManagerButton == null) return;
+        SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), gamemanager.FormatNumber((double)Store.ManagerCost));
+    }
+
+    public void BuyStoreOnClick() => Store?.BuyStores();
+
+    public void OnTimerClick()
+    {
+        Store?.OnStartTimer();
+        UIManager.instance?.UpdateUI();
+    }
+
+    protected override void Awake() => Store = GetComponent<store>();
+
+    protected override void OnEnable()
+    {
+        gamemanager.OnUpdateBalance += UpdateUI;
+        UIManager.OnLoadUIComplete += UpdateUI;
+        LoadGameData.OnLoadDataComplete += LoadUI;
+    }
+
+    protected override void OnDisable()
+    {
+        gamemanager.OnUpdateBalance -= UpdateUI;
+        UIManager.OnLoadUIComplete -= UpdateUI;
+        LoadGameData.OnLoadDataComplete -= LoadUI;
+    }
+
+    protected override void Update()
+    {
+        if (Store == null) return;
+        if (colorPulsate && iconButtonImage != null)
+            iconButtonImage.Color = Color.Lerp(normalColor, pulseMax, PulseFactor(GameTime.TimeSinceStart));
+        if (Store.StartTimer)
+        {
+            if (gamemanager.CurrentState != gamemanager.State.Running) return;
+            if (ProgressSlider != null) ProgressSlider.Value = (float)(Store.CurrentTimer / Store.StoreTimer);
+            ShowTimeLeft();
+        }
+        else
+        {
+            if (ProgressSlider != null) ProgressSlider.Value = 0;
+            if (storeTimeText != null) storeTimeText.Text = "";
+            shownTimeKey = int.MinValue;
+        }
+    }
+
+    private void ShowTimeLeft()
+    {
+        if (storeTimeText == null) return;
+        float left = (float)(Store!.StoreTimer - Store.CurrentTimer);
+        // Tenths of the unit shown; the text is built again only when this changes.
+        int key = left < 0 ? -1
+            : left > HoursFrom ? 2_000_000_000 + (int)MathF.Round(left / 360f)
+            : left > MinutesFrom ? 1_000_000_000 + (int)MathF.Round(left / 6f)
+            : (int)MathF.Round(left * 10f);
+        if (key == shownTimeKey) return;
+        shownTimeKey = key;
+        storeTimeText.Text = GetTime();
+    }
+
+    /// <summary>A triangle wave: 0 to 1 during the first second, back to 0 during the next.</summary>
+    private static float PulseFactor(float time)
+    {
+        float phase = time % (2 * PulseHalfPeriod);
+        return phase <= PulseHalfPeriod ? phase / PulseHalfPeriod : 2 - phase / PulseHalfPeriod;
+    }
+
+    private static void SetLabel(GameObject? obj, string text)
+    {
+        var label = obj?.GetComponent<Label>();
+        if (label != null) label.Text = text;
+    }
+}
