@@ -25,7 +25,7 @@ public sealed class FlowerRowPainter : Painter
         var random = new Random(4101);
         for (float x = 4f; x < Width - 2f; x += 9f + (float)random.NextDouble() * 5f)
         {
-            Tuft(canvas, x, 9f + (float)random.NextDouble() * 8f, random);
+            Tuft(canvas, x, 11f + (float)random.NextDouble() * 9f, random);
         }
 
         float[] spots = { 12f, 33f, 52f, 74f, 95f, 118f, 139f, 160f, 181f, 204f };
@@ -71,7 +71,7 @@ public sealed class FlowerRowPainter : Painter
 
         var head = new SKPoint(x + sway, top);
         int petals = bloom == SKColors.White ? 8 : 5;
-        float reach = bloom == SKColors.White ? 3.6f : 3.2f, size = bloom == SKColors.White ? 2.2f : 2.9f;
+        float reach = bloom == SKColors.White ? 4.6f : 4.1f, size = bloom == SKColors.White ? 2.8f : 3.7f;
         float turn = (float)random.NextDouble() * MathF.PI;
         for (int i = 0; i < petals; i++)
         {
@@ -81,7 +81,7 @@ public sealed class FlowerRowPainter : Painter
             Outline(canvas, petal, Tone.Ink(bloom == SKColors.White ? Palette.Disabled : bloom), 0.6f);
         }
 
-        using var heart = Circle(head.X, head.Y, 2f);
+        using var heart = Circle(head.X, head.Y, 2.6f);
         var centre = bloom == Palette.Sun ? Palette.Coral : Palette.Sun;
         FillRound(canvas, heart, centre, 0.4f, 0.2f);
         Outline(canvas, heart, Tone.Ink(centre), 0.5f);

@@ -18,8 +18,8 @@ public static class SpiritCrown
         stem.QuadTo(cx - 2f, top - 4f, stemTop.X, stemTop.Y);
         InkedStroke(canvas, stem, Tone.Darker(pose.Leaf, 0.1f), Tone.Ink(pose.Leaf), 3.2f, 1f);
 
-        var leftTip = Along(new SKPoint(cx - 48f, top - 34f), new SKPoint(cx - 50f, top + 26f), droop);
-        var rightTip = Along(new SKPoint(cx + 52f, top - 42f), new SKPoint(cx + 54f, top + 22f), droop);
+        var leftTip = Along(new SKPoint(cx - 48f, top - 34f), new SKPoint(cx - 64f, top + 30f), droop);
+        var rightTip = Along(new SKPoint(cx + 52f, top - 42f), new SKPoint(cx + 68f, top + 26f), droop);
         var middleTip = Along(new SKPoint(cx + 6f, top - 44f), new SKPoint(cx + 30f, top - 10f), droop);
 
         PaintLeaf(canvas, stemTop, leftTip, 26f - droop * 4f, pose.Leaf, -4f - droop * 6f, 1.4f);

@@ -29,6 +29,13 @@ public sealed class SpiritPainter : Painter
         SpiritFace.Paint(canvas, pose);
         Outline(canvas, body, Tone.Ink(pose.Earth), 1.6f);
         SpiritCrown.Paint(canvas, pose);
+        if (pose.Health == Health.Healthy)
+        {
+            Sparkle(canvas, new SKPoint(38f, 52f), 7f);
+            Sparkle(canvas, new SKPoint(186f, 86f), 5f);
+            Sparkle(canvas, new SKPoint(176f, 40f), 4f);
+        }
+
         canvas.Restore();
     }
 
@@ -186,11 +193,26 @@ public sealed class SpiritPainter : Painter
         }
     }
 
+    /// <summary>A small four-pointed twinkle of sunlight around the glad spirit.</summary>
+    private static void Sparkle(SKCanvas canvas, SKPoint at, float size)
+    {
+        using var star = new SKPath();
+        star.MoveTo(at.X, at.Y - size);
+        star.QuadTo(at.X, at.Y, at.X + size, at.Y);
+        star.QuadTo(at.X, at.Y, at.X, at.Y + size);
+        star.QuadTo(at.X, at.Y, at.X - size, at.Y);
+        star.QuadTo(at.X, at.Y, at.X, at.Y - size);
+        star.Close();
+        Glow(canvas, at, size * 1.6f, Palette.Sun, 0.45f);
+        Fill(canvas, star, Tone.Lighter(Palette.Sun, 0.45f));
+        Outline(canvas, star, Tone.Alpha(Tone.Ink(Palette.Sun), 0.6f), 0.8f);
+    }
+
     private static void PaintArm(SKCanvas canvas, SpiritPose pose, int side)
     {
         var shoulder = new SKPoint(SpiritPose.CentreX + side * (pose.HalfWidth - 6f), pose.Top + pose.Height * 0.6f);
         var raised = new SKPoint(shoulder.X + side * 30f, shoulder.Y - 26f);
-        var hanging = new SKPoint(shoulder.X + side * 16f, shoulder.Y + 32f);
+        var hanging = new SKPoint(shoulder.X + side * 25f, shoulder.Y + 30f);
         var tip = Along(hanging, raised, pose.ArmLift);
         PaintLeaf(canvas, shoulder, tip, 18f, pose.Leaf, side * 2f, 1.3f);
     }
