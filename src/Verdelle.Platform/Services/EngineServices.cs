@@ -25,4 +25,25 @@ public sealed class EngineServices
         Random = new RandomServices(seed),
         Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),
     };
+
+    /// <summary>
+    /// The services of a real run: the file store and the log file in the data directory, the log also on
+    /// standard error, the system clock unless one is given, and the generator seeded when a seed is given.
+    /// </summary>
+    public static EngineServices ForPlayer(string dataDirectory, string? resourcesRoot = null, int? seed = null, IWallClock? clock = null)
+    {
+        var folder = Path.GetFullPath(dataDirectory);
+        Directory.CreateDirectory(folder);
+        var wallClock = clock ?? new SystemWallClock();
+        var log = new LogHub(new ConsoleLogSink(), new FileLogSink(Path.Combine(folder, FileLogSink.DefaultFileName)));
+        return new EngineServices
+        {
+            Log = log,
+            Preferences = new FilePreferenceStore(Path.Combine(folder, FilePreferenceStore.DefaultFileName), log, wallClock),
+            WallClock = wallClock,
+            Random = new RandomServices(seed),
+            Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),
+            DataDirectory = folder,
+        };
+    }
 }

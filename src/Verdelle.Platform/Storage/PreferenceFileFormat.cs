@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Verdelle.Platform.Storage;
+
+/// <summary>
+/// The text form of the preference file: a header line, one line per entry ("i", "f" or "s", a tab, the key,
+/// a tab, the value; tabs, line breaks and backslashes escaped), and an end line with the entry count and the
+/// SHA-256 of everything before it. A file cut short or altered fails the end line and is rejected whole.
+/// </summary>
+public static class PreferenceFileFormat
+{
+    public const string Header = "verdelle-preferences 1";
+    private const string EndTag = "end";
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    // Writing never fails on a stray half of a surrogate pair; it becomes U+FFFD and the rest is saved.
+    private static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        var body = new StringBuilder();
+        body.Append(Header).Append('\n');
+        foreach (var key in keys)
+        {
+            var value = values[key];
+            body.Append(KindTag(value.Kind)).Append('\t');
+            AppendEscaped(body, key);
+            body.Append('\t');
+            AppendEscaped(body, FormatValue(value));
+            body.Append('\n');
+        }
+        var bodyBytes = LenientUtf8.GetBytes(body.ToString());
+        var end = $"{EndTag}\t{keys.Count.ToString(CultureInfo.InvariantCulture)}\t{Convert.ToHexStringLower(SHA256.HashData(bodyBytes))}\n";
+        var endBytes = LenientUtf8.GetBytes(end);
+        var all = new byte[bodyBytes.Length + endBytes.Length];
+        bodyBytes.CopyTo(all, 0);
+        endBytes.CopyTo(all, bodyBytes.Length);
+        return all;
+    }
+
+    /// <summary>Reads a whole file; on failure returns null and says why.</summary>
+    public static Dictionary<string, PreferenceValue>? TryRead(byte[] bytes, out string problem)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = "it is not valid UTF-8 text";
+            return null;
+        }
+        if (!text.EndsWith('\n')) { problem = "it does not end with a complete line"; return null; }
+        int endStart = text.LastIndexOf('\n', text.Length - 2) + 1;
+        if (endStart <= 0) { problem = "it has no header"; return null; }
+        var body = text[..endStart];
+        var endFields = text[endStart..^1].Split('\t');
+        if (endFields.Length != 3 || endFields[0] != EndTag) { problem = "its end line is missing (the file was cut short)"; return null; }
+        var expected = Convert.ToHexStringLower(SHA256.HashData(StrictUtf8.GetBytes(body)));
+        if (endFields[2] != expected) { problem = "its checksum does not match"; return null; }
+
+        var lines = body.Split('\n');
+        if (lines[0] != Header) { problem = "its header is not a preference header"; return null; }
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        // The body ends with a line break, so the last piece of the split is empty.
+        for (int i = 1; i < lines.Length - 1; i++)
+        {
+            if (!TryParseEntry(lines[i], out var key, out var value))
+            {
+                problem = $"line {i + 1} is not an entry";
+                return null;
+            }
+            values[key] = value;
+        }
+        if (!int.TryParse(endFields[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count != lines.Length - 2)
+        {
+            problem = "its entry count does not match";
+            return null;
+        }
+        problem = "";
+        return values;
+    }
+
+    private static bool TryParseEntry(string line, out string key, out PreferenceValue value)
+    {
+        key = "";
+        value = default;
+        var fields = line.Split('\t');
+        if (fields.Length != 3) return false;
+        if (!TryUnescape(fields[1], out key) || !TryUnescape(fields[2], out var text)) return false;
+        switch (fields[0])
+        {
+            case "i":
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) return false;
+                value = PreferenceValue.Of(i);
+                return true;
+            case "f":
+                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)) return false;
+                value = PreferenceValue.Of(f);
+                return true;
+            case "s":
+                value = PreferenceValue.Of(text);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string KindTag(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "i",
+        PreferenceKind.Float => "f",
+        _ => "s",
+    };
+
+    private static string FormatValue(PreferenceValue value) => value.Kind switch
+    {
+        PreferenceKind.Int => value.IntValue.ToString(CultureInfo.InvariantCulture),
+        // "R" gives the shortest text that reads back to the same bits.
+        PreferenceKind.Float => value.FloatValue.ToString("R", CultureInfo.InvariantCulture),
+        _ => value.StringValue ?? "",
+    };
+
+    private static void AppendEscaped(StringBuilder sb, string text)
+    {
+        foreach (char ch in text)
+        {
+            switch (ch)
+            {
+                case '\\': sb.Append("\\\\"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                default: sb.Append(ch); break;
+            }
+        }
+    }
+
+    private static bool TryUnescape(string text, out string result)
+    {
+        if (!text.Contains('\\')) { result = text; return true; }
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (ch != '\\') { sb.Append(ch); continue; }
+            if (++i == text.Length) { result = ""; return false; }
+            switch (text[i])
+            {
+                case '\\': sb.Append('\\'); break;
+                case 't': sb.Append('\t'); break;
+                case 'n': sb.Append('\n'); break;
+                case 'r': sb.Append('\r'); break;
+                default: result = ""; return false;
+            }
+        }
+        result = sb.ToString();
+        return true;
+    }
+}
