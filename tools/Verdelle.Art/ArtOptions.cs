@@ -4,7 +4,7 @@ namespace Verdelle.Art;
 public sealed record ArtOptions(string OutputFolder, bool CheckOnly, string? SheetPath, float SheetScale, string? Only)
 {
     public const string Usage =
-        "usage: Verdelle.Art [--out DIR] [--check] [--sheet FILE.png] [--only TEXT]\n" +
+        "usage: Verdelle.Art [--out DIR] [--check] [--sheet FILE.png [--sheet-scale N]] [--only TEXT]\n" +
         "  --out DIR       where to paint (default: src/Verdelle/Resources under the folder holding Verdelle.sln)\n" +
         "  --check         paint in memory and report pictures that differ from the files, write nothing\n" +
         "  --sheet FILE    also write a contact sheet of the painted pictures\n" +
