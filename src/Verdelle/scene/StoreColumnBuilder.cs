@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Verdelle.Scenes;
+
+/// <summary>The scrolling column of venture cards, "StorePanel", with its pre-placed rows made from the row template.</summary>
+internal static class StoreColumnBuilder
+{
+    public const float Top = 400;
+    public const float Height = 460;
+    public const float CardSpacing = 8;
+    public const int PrePlacedRows = 6;
+
+    public static List<GameObject?> Build(GameObject root, AssetLibrary assets)
+    {
+        var viewport = SceneParts.Box(root, "Ventures", 0, Top, GameBootstrap.CanvasWidth, Height);
+        viewport.AddComponent<ScrollArea>();
+        var panel = SceneParts.Box(viewport, LoadGameData.StorePanelName, 0, 0, GameBootstrap.CanvasWidth, Height);
+        var list = panel.AddComponent<VerticalList>();
+        list.Spacing = CardSpacing;
+        list.Padding = CardSpacing;
+
+        var rows = new List<GameObject?>();
+        var template = assets.LoadTemplate(StoreRowTemplate.Path)
+            ?? throw new InvalidOperationException("The venture row template is not registered.");
+        for (int i = 0; i < PrePlacedRows; i++)
+        {
+            var row = ObjectCloner.Instantiate(template, panel);
+            row.Name = "Store" + (i + 1);
+            row.LocalPosition = new Vector2((GameBootstrap.CanvasWidth - StoreRowTemplate.Width) / 2,
+                CardSpacing + i * (StoreRowTemplate.Height + CardSpacing));
+            rows.Add(row);
+        }
+        return rows;
+    }
+}
