@@ -6,7 +6,7 @@ namespace Verdelle.UI;
 /// The controller of the main screen: fills the titles and the upgrades list once the game data is loaded,
 /// refreshes every figure and venture row, switches the panels and cycles the buy multiplier.
 /// </summary>
-public class UIManager : Component
+public partial class UIManager : Component
 {
     public enum State { Main = 0, Managers = 1, Upgrades = 2, LoadGame = 3 }
 
@@ -166,23 +166,6 @@ public class UIManager : Component
             if (price != null) price.Text = gamemanager.FormatNumber((double)upgrade.UpgradeCost);
             button?.GetComponent<Button>()?.OnClick.AddListener(upgrade.UnlockUpgrade);
         }
-    }
-
-    /// <summary>Shows the cloud layer for the number of healed areas of the world.</summary>
-    public void SetClouds(int i)
-    {
-        foreach (var cloud in clouds) cloud?.SetActive(false);
-        if (i >= 0 && i < clouds.Length) clouds[i]?.SetActive(true);
-    }
-
-    /// <summary>Shows one picture of each pair of the Earth spirit, as the saved choice says.</summary>
-    public void SetVerdelleChest()
-    {
-        bool notFlat = gamemanager.notFlat != 0;
-        flatVerdelle1?.SetActive(!notFlat);
-        flatVerdelle2?.SetActive(!notFlat);
-        notFlatVerdelle1?.SetActive(notFlat);
-        notFlatVerdelle2?.SetActive(notFlat);
     }
 
     protected override void Awake()
