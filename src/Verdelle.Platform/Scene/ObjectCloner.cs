@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Verdelle.Platform.Scene;
 
@@ -11,6 +12,8 @@ namespace Verdelle.Platform.Scene;
 public static class ObjectCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     /// <summary>Copies <paramref name="original"/> into the current scene, under <paramref name="parent"/> (null: a root).</summary>
     public static GameObject Instantiate(GameObject original, GameObject? parent = null)
@@ -106,12 +109,38 @@ public static class ObjectCloner
         {
             var target = part.Target;
             var newTarget = remap(target);
+            if (ReferenceEquals(newTarget, target) && target != null) newTarget = RemapClosure(target, remap);
             var rebound = ReferenceEquals(newTarget, target) || newTarget == null
                 ? part
                 : Delegate.CreateDelegate(part.GetType(), newTarget, part.Method);
             result = Delegate.Combine(result, rebound);
         }
         return result!;
+    }
+
+    /// <summary>
+    /// A lambda's captured variables live in a compiler-made object; when they hold objects or components of the
+    /// copied tree, the copy's listener gets its own such object pointing at the copies.
+    /// </summary>
+    private static object RemapClosure(object closure, Func<object?, object?> remap)
+    {
+        var type = closure.GetType();
+        if (!type.IsDefined(typeof(CompilerGeneratedAttribute), false) || !type.Name.Contains("DisplayClass")) return closure;
+        object? copy = null;
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var value = field.GetValue(closure);
+            var replaced = value switch
+            {
+                GameObject or Component => remap(value),
+                null => null,
+                _ => RemapClosure(value, remap),
+            };
+            if (ReferenceEquals(replaced, value)) continue;
+            copy ??= MemberwiseCloneMethod.Invoke(closure, null)!;
+            field.SetValue(copy, replaced);
+        }
+        return copy ?? closure;
     }
 
     private static FieldInfo[] FieldsOf(Type type)

@@ -14,6 +14,7 @@ public sealed class Routine
     internal Component Owner { get; }
     internal IEnumerator<Wait> Body { get; }
     internal double WaitStartedAt;
+    internal long WaitStartedFrame;
     internal float WaitSeconds;
 
     public bool IsFinished { get; internal set; }
