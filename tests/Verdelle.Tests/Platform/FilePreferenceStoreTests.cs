@@ -1,0 +1,205 @@
+using Verdelle.Platform.Services;
+using Verdelle.Platform.Storage;
+
+namespace Verdelle.Tests.Platform;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    private const string DamagedName = "prefs.damaged-20260101-120000.txt";
+    private const string DamagedBackupName = "prefs.backup-damaged-20260101-120000.txt";
+    private readonly TempFolder folder = new();
+    private readonly TestWorld world = new();
+
+    public void Dispose()
+    {
+        world.Dispose();
+        folder.Dispose();
+    }
+
+    private string MainPath => folder.File(FilePreferenceStore.DefaultFileName);
+    private MemoryLogSink Log => world.Services.Log.Memory;
+
+    private FilePreferenceStore Open() => new(MainPath, world.Services.Log, world.Services.WallClock);
+
+    private bool LogHas(LogLevel level, string part) => Log.Entries.Any(e => e.Level == level && e.Message.Contains(part));
+
+    [Fact]
+    public void IntsFloatsAndTextsRoundTripExactlyThroughTheFile()
+    {
+        string[] keys = { "plain", "tab\tkey", "line\nbreak\r\n", "back\\slash\\t", "ünï cødé 🌱", "" };
+        string[] texts = { "", "a\tb", "first\nsecond\r\nthird", "C:\\saves\\n", "Grüße 🌍 ∞", "trailing\\" };
+        float[] floats = { 0.1f, -0f, float.Epsilon, float.MaxValue, float.NaN, float.NegativeInfinity, 1234567.9f, -3.4e-38f };
+        int[] ints = { 0, -1, int.MinValue, int.MaxValue };
+
+        var store = Open();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            store.SetString("s:" + keys[i], texts[i]);
+            store.SetString(keys[i], texts[i]);
+        }
+        for (int i = 0; i < floats.Length; i++) store.SetFloat("f" + i, floats[i]);
+        for (int i = 0; i < ints.Length; i++) store.SetInt("i" + i, ints[i]);
+        store.Flush();
+        Assert.False(store.IsDirty);
+
+        var reread = Open();
+        Assert.Equal(store.Snapshot().Count, reread.Snapshot().Count);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            Assert.Equal(texts[i], reread.GetString(keys[i]));
+            Assert.Equal(texts[i], reread.GetString("s:" + keys[i]));
+        }
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reread.GetFloat("f" + i)));
+        for (int i = 0; i < ints.Length; i++) Assert.Equal(ints[i], reread.GetInt("i" + i));
+        Assert.Empty(Log.Entries);
+        Assert.Contains("\ni\ti3\t2147483647\n", File.ReadAllText(MainPath));
+    }
+
+    [Fact]
+    public void DeleteKeyAndDeleteAllReachTheFileAndMissingKeysReadAsDefaults()
+    {
+        var store = Open();
+        store.SetInt("Keep", 3);
+        store.SetInt("Drop", 4);
+        store.Flush();
+        store.DeleteKey("Drop");
+        store.Flush();
+        var reread = Open();
+        Assert.True(reread.HasKey("Keep"));
+        Assert.False(reread.HasKey("Drop"));
+        Assert.Equal((0, 0f, ""), (reread.GetInt("Drop"), reread.GetFloat("Drop"), reread.GetString("Drop")));
+
+        reread.DeleteAll();
+        reread.Flush();
+        Assert.Empty(Open().Snapshot());
+    }
+
+    /// <summary>Two saved generations: "Cash" was 1, then 2. Returns the current file's bytes.</summary>
+    private byte[] SaveTwoGenerations()
+    {
+        var store = Open();
+        store.SetInt("Cash", 1);
+        store.Flush();
+        store.SetInt("Cash", 2);
+        store.Flush();
+        Assert.Equal(2, Open().GetInt("Cash"));
+        return File.ReadAllBytes(MainPath);
+    }
+
+    public enum Damage { CutShort, CutAtALineEnd, Garbage, OneByteChanged, Emptied }
+
+    private static byte[] Damaged(byte[] good, Damage damage) => damage switch
+    {
+        Damage.CutShort => good[..(good.Length / 2)],
+        Damage.CutAtALineEnd => good[..(Array.LastIndexOf(good, (byte)'\n', good.Length - 2) + 1)],
+        Damage.Garbage => new byte[] { 0xFF, 0xFE, 0x00, 0x41, 0x0A },
+        Damage.OneByteChanged => good.Select((b, i) => i == PreferenceFileFormat.Header.Length + 3 ? (byte)(b ^ 1) : b).ToArray(),
+        _ => Array.Empty<byte>(),
+    };
+
+    [Theory]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.CutAtALineEnd)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.OneByteChanged)]
+    [InlineData(Damage.Emptied)]
+    public void ADamagedFileIsKeptAsideAndTheBackupLoads(Damage damage)
+    {
+        var good = SaveTwoGenerations();
+        var bad = Damaged(good, damage);
+        File.WriteAllBytes(MainPath, bad);
+
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("Cash"));
+        Assert.Equal(bad, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.False(File.Exists(MainPath));
+        Assert.True(LogHas(LogLevel.Error, DamagedName));
+        Assert.True(LogHas(LogLevel.Error, "loaded from the backup"));
+
+        // The next write makes a new current file and leaves the good backup alone.
+        store.SetInt("Cash", 3);
+        store.Flush();
+        Assert.Equal(3, Open().GetInt("Cash"));
+        Assert.Equal(1, new FilePreferenceStore(folder.File("prefs.txt.bak"), world.Services.Log).GetInt("Cash"));
+        Assert.Equal(bad, File.ReadAllBytes(folder.File(DamagedName)));
+    }
+
+    [Fact]
+    public void WhenNoFileCanBeReadTheStoreStartsEmptyKeepsBothAndSaysSo()
+    {
+        SaveTwoGenerations();
+        File.WriteAllText(MainPath, "garbage");
+        File.WriteAllText(folder.File("prefs.txt.bak"), "more garbage");
+
+        var store = Open();
+
+        Assert.Empty(store.Snapshot());
+        Assert.Equal("garbage", File.ReadAllText(folder.File(DamagedName)));
+        Assert.Equal("more garbage", File.ReadAllText(folder.File(DamagedBackupName)));
+        Assert.True(LogHas(LogLevel.Error, "starts with empty preferences"));
+    }
+
+    [Fact]
+    public void ASecondDamageOnTheSameSecondGetsItsOwnName()
+    {
+        SaveTwoGenerations();
+        File.WriteAllText(MainPath, "first");
+        Open();
+        File.WriteAllText(MainPath, "second");
+        Open();
+        Assert.Equal("first", File.ReadAllText(folder.File(DamagedName)));
+        Assert.Equal("second", File.ReadAllText(folder.File("prefs.damaged-20260101-120000-2.txt")));
+    }
+
+    public enum Crash { AfterTempWrite, AfterTempHalfWritten, BetweenTheTwoRenames }
+
+    [Theory]
+    [InlineData(Crash.AfterTempWrite)]
+    [InlineData(Crash.AfterTempHalfWritten)]
+    [InlineData(Crash.BetweenTheTwoRenames)]
+    public void AWriteInterruptedBeforeItsRenameLeavesTheOldValue(Crash crash)
+    {
+        var good = SaveTwoGenerations();
+        var next = PreferenceFileFormat.Write(new Dictionary<string, PreferenceValue> { ["Cash"] = PreferenceValue.Of(3) });
+        var temp = folder.File("prefs.txt.tmp");
+        switch (crash)
+        {
+            case Crash.AfterTempWrite:
+                File.WriteAllBytes(temp, next);
+                break;
+            case Crash.AfterTempHalfWritten:
+                File.WriteAllBytes(temp, next[..(next.Length / 2)]);
+                break;
+            case Crash.BetweenTheTwoRenames:
+                File.WriteAllBytes(temp, next);
+                File.Move(MainPath, folder.File("prefs.txt.bak"), overwrite: true);
+                break;
+        }
+
+        var store = Open();
+
+        Assert.Equal(2, store.GetInt("Cash"));
+        Assert.True(LogHas(LogLevel.Warning, "unfinished preference write"));
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
+
+        store.SetInt("Cash", 4);
+        store.Flush();
+        Assert.Equal(4, Open().GetInt("Cash"));
+        Assert.False(File.Exists(temp));
+        Assert.Equal(good, File.ReadAllBytes(folder.File("prefs.txt.bak")));
+    }
+
+    [Fact]
+    public void AStoreLoadedFromTheBackupWritesItsCurrentFileOnTheNextFlushEvenUnchanged()
+    {
+        SaveTwoGenerations();
+        File.Delete(MainPath);
+        var store = Open();
+        Assert.Equal(1, store.GetInt("Cash"));
+        Assert.False(store.IsDirty);
+        store.Flush();
+        Assert.Equal(1, PreferenceFileFormat.TryRead(File.ReadAllBytes(MainPath), out _)!["Cash"].IntValue);
+    }
+}

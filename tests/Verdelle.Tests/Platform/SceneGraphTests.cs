@@ -1,0 +1,143 @@
+using System.Numerics;
+using Verdelle.Platform.Scene;
+using Verdelle.Platform.Widgets;
+
+namespace Verdelle.Tests.Platform;
+
+public sealed class SceneGraphTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class Marker : Component { }
+
+    [Fact]
+    public void FindsByNameAndKindReachInactiveObjectsWhereAsked()
+    {
+        var scene = world.Engine.Scene;
+        var root = new GameObject("Root");
+        var hidden = new GameObject("Panel", root, active: false);
+        var deep = new GameObject("Deep", hidden);
+        var deepMarker = deep.AddComponent<Marker>();
+        var shown = new GameObject("Panel", root);
+        var shownMarker = shown.AddComponent<Marker>();
+
+        Assert.Null(scene.FindActive("Deep"));
+        Assert.Same(deep, scene.FindAny("Deep"));
+        Assert.Equal(new[] { deep }, scene.FindInactive("Deep"));
+        Assert.Same(shown, scene.FindActive("Panel"));
+        Assert.Equal(new[] { hidden }, scene.FindInactive("Panel"));
+        Assert.Equal(new[] { deepMarker, shownMarker }, scene.FindAll<Marker>(includeInactive: true));
+        Assert.Equal(new[] { shownMarker }, scene.FindAll<Marker>(includeInactive: false));
+        Assert.Same(shownMarker, scene.FindFirst<Marker>());
+        Assert.Same(hidden, root.Find("Panel"));
+        Assert.Null(root.Find("Deep"));
+        Assert.Same(deepMarker, root.GetComponentInChildren<Marker>());
+    }
+
+    [Theory]
+    [InlineData(true, 6f, -433f, 111f, 22f)]
+    [InlineData(false, 1f, 2f, 106f, 457f)]
+    public void SetParentKeepsOrDropsTheWorldPosition(bool worldPositionStays, float localX, float localY, float worldX, float worldY)
+    {
+        var grand = new GameObject("Grand") { LocalPosition = new Vector2(100, 0) };
+        var parent = new GameObject("Parent", grand) { LocalPosition = new Vector2(10, 20) };
+        var child = new GameObject("Child", parent) { LocalPosition = new Vector2(1, 2) };
+        child.AddComponent<RectBox>().Anchor = new Vector2(1, 0);
+        var leaf = new GameObject("Leaf", child) { LocalPosition = new Vector2(3, 3) };
+        Assert.Equal(new Vector2(111, 22), child.Position);
+
+        var screen = new GameObject("Screen") { LocalPosition = new Vector2(5, 5) };
+        var target = new GameObject("Target", screen) { LocalPosition = new Vector2(0, 500) };
+        var targetRect = target.AddComponent<RectBox>();
+        targetRect.Size = new Vector2(200, 100);
+        targetRect.Pivot = new Vector2(0.5f, 0.5f);
+
+        child.SetParent(target, worldPositionStays);
+
+        Assert.Same(target, child.Parent);
+        Assert.DoesNotContain(child, parent.Children);
+        Assert.Same(child, target.Children[^1]);
+        Assert.Equal(new Vector2(localX, localY), child.LocalPosition);
+        Assert.Equal(new Vector2(worldX, worldY), child.Position);
+        Assert.Equal(child.Position + new Vector2(3, 3), leaf.Position);
+    }
+
+    [Fact]
+    public void SetParentToTheRootKeepsTheWorldPositionAsTheLocalOne()
+    {
+        var parent = new GameObject("Parent") { LocalPosition = new Vector2(40, 60) };
+        var child = new GameObject("Child", parent) { LocalPosition = new Vector2(1, 2) };
+        child.SetParent(null, worldPositionStays: true);
+        Assert.Null(child.Parent);
+        Assert.Contains(child, world.Engine.Scene.Roots);
+        Assert.Equal(new Vector2(41, 62), child.LocalPosition);
+    }
+
+    private sealed class Row : Component
+    {
+        public GameObject? BuyObject;
+        public Label? NameLabel;
+        public Button? BuyButton;
+        public List<GameObject> Parts = new();
+        public GameObject[] Slots = Array.Empty<GameObject>();
+        public int Clicks;
+
+        public void OnBuy() => Clicks++;
+    }
+
+    private static GameObject BuildRowTemplate()
+    {
+        var root = GameObject.CreateTemplate("Row");
+        var row = root.AddComponent<Row>();
+        var buy = new GameObject("BuyButton", root);
+        var button = buy.AddComponent<Button>();
+        var name = new GameObject("NameText", root);
+        var label = name.AddComponent<Label>();
+        label.Text = "Compost";
+        row.BuyObject = buy;
+        row.NameLabel = label;
+        row.BuyButton = button;
+        row.Parts.Add(buy);
+        row.Slots = new[] { name };
+        button.OnClick.AddListener(row.OnBuy);
+        button.OnClick.AddListener(() => row.Clicks += 100);
+        return root;
+    }
+
+    [Fact]
+    public void TemplateCopiesAreIndependentAndTheirReferencesAndListenersPointIntoTheCopy()
+    {
+        var assets = world.Services.Assets;
+        assets.RegisterTemplate("Prefabs/Row", BuildRowTemplate);
+        var template = assets.LoadTemplate("Prefabs/Row")!;
+        Assert.Same(template, assets.LoadTemplate("Prefabs/Row"));
+        Assert.Null(assets.LoadTemplate("Prefabs/Missing"));
+
+        var list = new GameObject("List");
+        var first = ObjectCloner.Instantiate(template, list);
+        var second = ObjectCloner.Instantiate(template.GetComponent<Row>()!, list).GameObject;
+
+        var row = first.GetComponent<Row>()!;
+        var buy = first.Find("BuyButton")!;
+        Assert.Same(list, first.Parent);
+        Assert.False(first.IsTemplate);
+        Assert.Same(buy, row.BuyObject);
+        Assert.Same(buy.GetComponent<Button>(), row.BuyButton);
+        Assert.Same(first.Find("NameText")!.GetComponent<Label>(), row.NameLabel);
+        Assert.Equal(new[] { buy }, row.Parts);
+        Assert.Equal(new[] { first.Find("NameText")! }, row.Slots);
+        Assert.NotSame(template.GetComponent<Row>()!.Parts, row.Parts);
+        Assert.Equal("Compost", row.NameLabel!.Text);
+
+        row.NameLabel.Text = "Solar";
+        Assert.Equal("Compost", template.Find("NameText")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Compost", second.GetComponent<Row>()!.NameLabel!.Text);
+
+        row.BuyButton!.Click();
+        Assert.Equal(101, row.Clicks);
+        Assert.Equal(0, second.GetComponent<Row>()!.Clicks);
+        Assert.Equal(0, template.GetComponent<Row>()!.Clicks);
+    }
+}
