@@ -48,6 +48,9 @@ public class gamemanager : Component
 
     private int autosaveCounter;
 
+    /// <summary>How the game state is saved; tests watch the saves through it.</summary>
+    internal static Action SavePlayerState = SaveGameData.Save;
+
     public static string CurrencyFormatString => currencyFormatString;
     public static double LifeTimeEarnings { get => lifeTimeEarnings; set => lifeTimeEarnings = value; }
     public static State CurrentState { get => currentState; set => currentState = value; }
@@ -141,7 +144,7 @@ public class gamemanager : Component
             if (autosaveCounter > PassesBetweenSaves)
             {
                 autosaveCounter = 0;
-                SaveGameData.Save();
+                SavePlayerState();
             }
             else
             {
@@ -216,7 +219,7 @@ public class gamemanager : Component
         // A game that never finished loading holds no progress: saving it would overwrite the stored game.
         bool wasRunning = currentState == State.Running;
         currentState = State.Quitting;
-        if (wasRunning) SaveGameData.Save();
+        if (wasRunning) SavePlayerState();
     }
 
     internal static void ResetStatics()
@@ -244,5 +247,6 @@ public class gamemanager : Component
         dontSave = false;
         totalShareholders = 0;
         activeShareholders = 0;
+        SavePlayerState = SaveGameData.Save;
     }
 }

@@ -50,7 +50,7 @@ public class storeupgrade : Component
         gamemanager.AddToBalance((double)(-upgradeCost));
         upgradeUnlocked = true;
         if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
-        SaveGameData.Save();
+        gamemanager.SavePlayerState();
         UIManager.instance?.UpdateUI();
         StoreUpgradeAvailable();
     }
