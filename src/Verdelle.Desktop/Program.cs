@@ -1,1 +1,9 @@
-System.Console.WriteLine("Verdelle");
+using Verdelle.Desktop;
+
+// verdelle [options] plays the game. A subcommand (verdelle <name> ...) is a class in its own file with
+// a static Run(string[] args) that returns the exit code, and gets a line in this switch.
+string command = args.Length > 0 ? args[0] : "";
+return command switch
+{
+    _ => PlayCommand.Run(args),
+};

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Verdelle.Desktop.Hosting;
+
+/// <summary>
+/// With --stats: prints the time from process start to the first drawn frame, and for each phase (the game,
+/// the replay) the process CPU time per second of wall time, counted after the warm-up frames.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly bool enabled;
+    private readonly int warmupFrames;
+    private string phase = "game";
+    private long frames;
+    private TimeSpan cpuStart;
+    private long wallStart;
+    private bool firstFrameReported;
+
+    public FrameStats(bool enabled, int warmupFrames)
+    {
+        this.enabled = enabled;
+        this.warmupFrames = warmupFrames;
+    }
+
+    public void BeginPhase(string name)
+    {
+        phase = name;
+        frames = 0;
+        if (warmupFrames == 0) StartMeasuring();
+    }
+
+    /// <summary>Called after each drawn frame.</summary>
+    public void FrameDrawn()
+    {
+        if (!enabled) return;
+        if (!firstFrameReported)
+        {
+            firstFrameReported = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Console.WriteLine($"first-frame-ms={sinceStart.TotalMilliseconds:F0}");
+        }
+        frames++;
+        if (frames == warmupFrames) StartMeasuring();
+    }
+
+    public void EndPhase()
+    {
+        if (!enabled || frames <= warmupFrames && warmupFrames > 0) return;
+        double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
+        long measured = frames - warmupFrames;
+        Console.WriteLine($"phase={phase} frames={measured} seconds={wall:F3} fps={measured / wall:F1} cpu-per-second={cpu / wall:F4}");
+    }
+
+    public static void Report(string name, double value) => Console.WriteLine($"{name}={value:F3}");
+
+    private void StartMeasuring()
+    {
+        cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+        wallStart = Stopwatch.GetTimestamp();
+    }
+}

@@ -1,0 +1,41 @@
+using Verdelle.Desktop.Scenes;
+using Verdelle.Platform;
+using Verdelle.Platform.Services;
+using Verdelle.Platform.Storage;
+using Verdelle.Scenes;
+
+namespace Verdelle.Desktop.Hosting;
+
+/// <summary>The engine of a play session and what it shows: the game, the demonstration, or why the game could not start.</summary>
+public sealed record LaunchedGame(Engine Engine, string? LoadFailure);
+
+public static class GameLauncher
+{
+    /// <summary>Longest frame the game is stepped by, so a stall (a dragged window, a slow disk) does not jump the game.</summary>
+    public const float MaxFrameTime = 1f / 3;
+
+    public static LaunchedGame Start(PlayOptions options)
+    {
+        var services = EngineServices.ForPlayer(DataDirectory.Resolve(options.DataDirectory));
+        var engine = new Engine(services).MakeCurrent();
+        engine.Clock.MaxDeltaTime = MaxFrameTime;
+        if (options.Demo)
+        {
+            DemoScene.Build();
+            return new LaunchedGame(engine, null);
+        }
+
+        string? failure;
+        try
+        {
+            failure = GameBootstrap.Start(new GameOptions { GameDataPath = options.GameDataFile }).LoadFailure;
+        }
+        catch (Exception e)
+        {
+            services.Log.Error("The game failed while starting: " + e);
+            failure = "the game failed while starting: " + e.Message;
+        }
+        if (failure != null) ErrorScreen.Show(failure);
+        return new LaunchedGame(engine, failure);
+    }
+}
