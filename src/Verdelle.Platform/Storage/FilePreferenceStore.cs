@@ -18,7 +18,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private readonly LogHub? log;
     private readonly IWallClock clock;
-    private bool fileIsCurrent;   // the current file holds exactly what is in memory
     private bool mainIsTrusted;   // the file under the current name was read or written by this store
     private bool writeFailing;
 
@@ -39,15 +38,14 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public string TempPath { get; }
     public string Folder { get; }
 
-    /// <summary>Writes the store when it changed (or when the current file is not the one in memory).</summary>
+    /// <summary>Writes the store when it differs from the current file.</summary>
     public override void Flush()
     {
-        if (!IsDirty && fileIsCurrent) return;
+        if (!IsDirty) return;
         try
         {
             WriteAtomically(PreferenceFileFormat.Write(Values));
             IsDirty = false;
-            fileIsCurrent = true;
             mainIsTrusted = true;
             if (writeFailing) log?.Info($"The preferences were written to {FilePath} again.");
             writeFailing = false;
@@ -91,7 +89,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (current != null)
         {
             Adopt(current);
-            fileIsCurrent = true;
             mainIsTrusted = true;
             ReportUnfinishedWrite();
             return;
@@ -108,6 +105,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (backup != null)
         {
             Adopt(backup);
+            IsDirty = true; // the current file is not what was loaded; the next frame's end writes it
             if (currentExists) log?.Error($"The preferences were loaded from the backup {BackupPath}.");
             else log?.Warning($"The preference file {FilePath} was missing; the preferences were loaded from the backup {BackupPath}.");
             ReportUnfinishedWrite();

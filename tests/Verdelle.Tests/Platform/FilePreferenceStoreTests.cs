@@ -192,14 +192,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AStoreLoadedFromTheBackupWritesItsCurrentFileOnTheNextFlushEvenUnchanged()
+    public void AStoreLoadedFromTheBackupRewritesItsCurrentFileAtTheNextFlush()
     {
         SaveTwoGenerations();
         File.Delete(MainPath);
         var store = Open();
         Assert.Equal(1, store.GetInt("Cash"));
-        Assert.False(store.IsDirty);
-        store.Flush();
+        Assert.True(store.IsDirty);
+        ((IPreferenceStore)store).FlushIfDirty();
         Assert.Equal(1, PreferenceFileFormat.TryRead(File.ReadAllBytes(MainPath), out _)!["Cash"].IntValue);
     }
 }
