@@ -86,13 +86,17 @@ public class gamemanager : Component
             {
                 if (activeShareholders > 1) amt += CalculateShareHolderBonus(amt);
                 lifeTimeEarnings += amt;
-                totalShareholders = Saturate.ToInt(Math.Floor(Math.Sqrt(lifeTimeEarnings / ShareholderLifetimeUnit) * ShareHolderBaseStart));
+                RecomputeTotalShareholders();
             }
             currentBalance += amt;
         }
         CalculateEPS();
         OnUpdateBalance?.Invoke();
     }
+
+    /// <summary>The shareholders earned so far, from lifetime earnings (saturating at the largest count).</summary>
+    public static void RecomputeTotalShareholders()
+        => totalShareholders = Saturate.ToInt(Math.Floor(Math.Sqrt(lifeTimeEarnings / ShareholderLifetimeUnit) * ShareHolderBaseStart));
 
     public static bool CanBuy(double AmtToSpend) => AmtToSpend <= currentBalance;
 
