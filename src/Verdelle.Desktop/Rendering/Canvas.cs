@@ -9,7 +9,11 @@ namespace Verdelle.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Canvas
 {
+    private readonly bool execute;
     private DrawList? recording;
+
+    /// <param name="execute">False: only record (the renderer's decisions can then be checked without a window).</param>
+    public Canvas(bool execute = true) => this.execute = execute;
 
     /// <summary>Records every call until <see cref="StopRecording"/> (the list is cleared first).</summary>
     public void StartRecording(DrawList list)
@@ -60,7 +64,7 @@ public sealed unsafe class Canvas
     private void Run(in DrawCommand command)
     {
         recording?.Add(command);
-        Execute(command);
+        if (execute) Execute(command);
     }
 
     public static void Execute(in DrawCommand c)

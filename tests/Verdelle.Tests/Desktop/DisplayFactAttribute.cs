@@ -1,0 +1,13 @@
+namespace Verdelle.Tests.Desktop;
+
+/// <summary>A test that opens a real window: skipped, saying why, when there is no display to open it on.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (!hasDisplay && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+            Skip = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set); run the tests under xvfb-run to open the window.";
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Verdelle.Desktop.Hosting;
+using Verdelle.Desktop.Rendering;
+using Verdelle.Desktop.Text;
+using Verdelle.Platform.Input;
+using Verdelle.Platform.Scene;
+using Verdelle.Platform.Widgets;
+
+namespace Verdelle.Tests.Desktop;
+
+/// <summary>What the renderer decides to draw, recorded without a window.</summary>
+public sealed class TreeRendererTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly DrawList frame = new();
+    private readonly FontSet fonts = new(new FontFiles(null, null, null), null);
+    private readonly TextureCache textures = new(null);
+
+    public void Dispose()
+    {
+        world.Dispose();
+    }
+
+    private void DrawFrame()
+    {
+        var canvas = new Canvas(execute: false);
+        canvas.StartRecording(frame);
+        new TreeRenderer(canvas, fonts, textures).Draw(world.Engine.Scene, Letterbox.Fit(540, 960), 1);
+        canvas.StopRecording();
+    }
+
+    private static GameObject Box(string name, GameObject? parent, float x, float y, float w, float h)
+    {
+        var obj = new GameObject(name, parent);
+        obj.AddComponent<RectBox>().Size = new Vector2(w, h);
+        obj.LocalPosition = new Vector2(x, y);
+        return obj;
+    }
+
+    /// <summary>A plate whose red channel names it, so its drawing can be found in the frame.</summary>
+    private static Plate Tagged(GameObject obj, int tag)
+    {
+        var plate = obj.AddComponent<Plate>();
+        plate.Color = new Color(tag / 255f, 0, 0);
+        plate.CornerRadius = 0;
+        return plate;
+    }
+
+    private List<int> DrawnTags()
+    {
+        var tags = new List<int>();
+        foreach (var c in frame.Commands)
+            if (c.Kind is DrawKind.Rect or DrawKind.Rounded) tags.Add(c.Color.R);
+        return tags;
+    }
+
+    [Fact]
+    public void RowsScrolledOutOfTheListAreNotDrawnAtAllAndTheRestIsClipped()
+    {
+        var viewport = Box("Ventures", null, 0, 400, 540, 460);
+        var scroll = viewport.AddComponent<ScrollArea>();
+        var content = Box("Content", viewport, 0, 0, 540, 0);
+        content.AddComponent<VerticalList>().Spacing = 8;
+        for (int i = 0; i < 10; i++)
+        {
+            var row = Box("Row" + i, content, 0, 0, 524, 84);
+            Tagged(row, 10 + i);
+            Tagged(Box("Badge", row, 10, 10, 64, 64), 100 + i);
+        }
+        world.Host.Frames(1);
+        scroll.Offset = 300;
+        DrawFrame();
+
+        // Rows start at 8 + 92 i; 300 to 760 of the content is in view: rows 3 to 8.
+        Assert.Equal([13, 103, 14, 104, 15, 105, 16, 106, 17, 107, 18, 108], DrawnTags());
+        var scissors = frame.Commands.ToArray().Where(c => c.Kind == DrawKind.BeginScissor).Select(c => c.Rect).ToList();
+        Assert.Contains(scissors, r => r.Y == 400 && r.Height == 460);
+    }
+
+    [Fact]
+    public void FadersMultiplyDownTheTreeAndParentsDrawBeforeChildren()
+    {
+        var parent = Box("Panel", null, 0, 0, 540, 960);
+        parent.AddComponent<GroupFader>().Alpha = 0.5f;
+        Tagged(parent, 1);
+        var child = Box("Sheet", parent, 20, 100, 500, 600);
+        child.AddComponent<GroupFader>().Alpha = 0.5f;
+        Tagged(child, 2);
+        Tagged(Box("Later", null, 0, 0, 100, 100), 3);
+        var hidden = Box("Hidden", null, 0, 0, 100, 100);
+        hidden.AddComponent<GroupFader>().Alpha = 0;
+        Tagged(Box("UnderHidden", hidden, 0, 0, 50, 50), 4);
+        DrawFrame();
+
+        Assert.Equal([1, 2, 3], DrawnTags());
+        var alphas = frame.Commands.ToArray().Where(c => c.Kind == DrawKind.Rect).Select(c => c.Color.A).ToList();
+        Assert.Equal([128, 64, 255], alphas);
+    }
+
+    [Fact]
+    public void AButtonLooksDisabledUnderABlockingFaderAndSinksWhileHeld()
+    {
+        var blocked = Box("Blocked", null, 0, 0, 540, 200);
+        blocked.AddComponent<GroupFader>().Interactable = false;
+        var locked = Box("Locked", blocked, 10, 10, 100, 50).AddComponent<Button>();
+        var buy = Box("Buy", null, 300, 500, 120, 60).AddComponent<Button>();
+        world.Host.Frames(1);
+        new PointerRouter(world.Engine.Scene).Press(new Vector2(350, 520));
+        DrawFrame();
+
+        var plates = frame.Commands.ToArray().Where(c => c.Kind == DrawKind.Rounded).ToList();
+        Assert.Equal(2, plates.Count);
+        Assert.Equal(Colors.ToRaylib(locked.DisabledColor), plates[0].Color);
+        Assert.Equal(Colors.ToRaylib(buy.PressedColor), plates[1].Color);
+        Assert.Equal(500 + TreeRenderer.PressedSink, plates[1].Rect.Y);
+    }
+}
