@@ -1,5 +1,7 @@
 using Verdelle.Core;
+using Verdelle.Platform.Widgets;
 using Verdelle.Scenes;
+using Verdelle.UI;
 
 namespace Verdelle.Tests.Economy;
 
@@ -15,13 +17,51 @@ public sealed class StartUpChainTests : IDisposable
         var session = GameBootstrap.Start(new GameOptions());
 
         Assert.Null(session.LoadFailure);
+        Assert.Equal("GameData/savedata", session.Loader.GameData!.Name);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
         Assert.Equal(6, gamemanager.StoreList.Count);
         Assert.Equal(30, gamemanager.StoreUpgrades.Count);
+        Assert.Equal(101, gamemanager.CurrencyArray!.Count);
         Assert.Equal(10, gamemanager.CurrentBalance);
+        Assert.Equal(10, gamemanager.LifeTimeEarnings);
+        Assert.Equal("Verdelle", UIManager.instance!.GameNameText!.Text);
+        Assert.True(UIManager.instance.TutorialPanel!.ActiveSelf);
+        Assert.True(UIManager.instance.ConsentPanel!.ActiveSelf);
+
         var first = gamemanager.StoreList[0];
         Assert.Equal("bin", first.StoreImage);
         Assert.Equal(1, first.StoreCount);
         Assert.True(first.StoreUnlocked);
+        Assert.Equal(new[] { 1f, 4.15f, 17.2225f }, gamemanager.StoreList.Take(3).Select(s => s.BaseStoreCost));
+        Assert.Equal(new[] { 5f, 9f, 16.2f }, gamemanager.StoreList.Take(3).Select(s => s.StoreTimer));
+        Assert.Equal(new[] { 100f, 800f, 6400f }, gamemanager.StoreList.Take(3).Select(s => s.ManagerCost));
+        Assert.Equal(new[] { 31.125f, 62.25f, 93.375f, 124.5f, 155.625f }, gamemanager.StoreUpgrades.Skip(5).Take(5).Select(u => u.UpgradeCost));
+
+        // Every manager entry and upgrade entry has found its list.
+        Assert.All(gamemanager.StoreList, s => Assert.Equal("ManagerListPanel", s.StoreUI!.ManagerPrefab!.Parent!.Name));
+        Assert.All(gamemanager.StoreUpgrades, u => Assert.Equal("UpgradesListPanel", u.UpgradePrefab!.Parent!.Name));
+        Assert.Equal("Recycling Bins: Colour-Coded Lids",
+            gamemanager.StoreUpgrades[0].UpgradePrefab!.Find("UpgradeText")!.GetComponent<Label>()!.Text);
+
+        // The second venture's first unit (4.15) is affordable, so its row shows; the third (17.2) is not.
+        var rows = gamemanager.StoreList.Select(s => s.GetComponent<GroupFader>()!.Alpha).ToArray();
+        Assert.Equal(new[] { 1f, 1f, 0f, 0f, 0f, 0f }, rows);
+    }
+
+    [Fact]
+    public void TheVenturesStartTheirRoutinesAtTheFirstFrameAndTheMainLoopRefreshesTheScreen()
+    {
+        GameBootstrap.Start(new GameOptions());
+        var first = gamemanager.StoreList[0];
+        int routines = world.Engine.Routines.RunningCount;
+
+        world.Host.Frames(1);
+
+        Assert.Equal(routines + 6, world.Engine.Routines.RunningCount);
+        Assert.Equal(1f, first.CurrentMultiplier);
+
+        world.Host.Frames(14); // the main loop's second pass
+        Assert.Equal("10 Inf", UIManager.instance!.CurrentBalanceText!.Text);
+        Assert.Equal("Profit 0.300000011920929", first.StoreUI!.earningsFromStoreText!.Text);
     }
 }
