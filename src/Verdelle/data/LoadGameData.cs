@@ -62,6 +62,7 @@ public class LoadGameData : Component
         string documentName = GameDataFolder + GameDataFile;
         if (unavailableDocument != null)
         {
+            LoadCurrencyData();
             Stop(documentName, unavailableDocument);
             return;
         }
@@ -121,6 +122,8 @@ public class LoadGameData : Component
     public void LoadGameManagerData(XmlDocument xmlDoc)
     {
         var balanceText = utils.LoadGameDataElement("StartingBalance", xmlDoc);
+        if (xmlDoc.GetElementsByTagName("StartingBalance").Count == 0)
+            throw new GameDataLoadException("\"StartingBalance\" is missing");
         if (!GameDataNumbers.TryInvariantDouble(balanceText, out var balance))
             throw GameDataLoadException.Malformed("StartingBalance", balanceText);
         gamemanager.StartingBalance = balance;
