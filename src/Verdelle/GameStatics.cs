@@ -12,5 +12,8 @@ public static class GameStatics
         LoadGameData.ResetStatics();
         UIManager.ResetStatics();
         AnalytiscManager.ResetStatics();
+        LoadPlayerDataPrefs.ResetStatics();
+        Verdelle.Restoration.EarthPanel.ResetStatics();
+        TipRotator.ResetStatics();
     }
 }

@@ -182,7 +182,8 @@ public class store : Component
         if (managerUnlocked)
         {
             earned = (double)(float)(seconds / cycle) * payout;
-            currentTimer = (float)((float)(seconds % left) + LastTimerValue);
+            // A cycle saved at its very end leaves no time to divide by: the next cycle starts from 0.
+            currentTimer = left == 0 ? 0 : (float)((float)(seconds % left) + LastTimerValue);
         }
         else
         {

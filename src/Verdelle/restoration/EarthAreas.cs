@@ -1,0 +1,36 @@
+namespace Verdelle.Restoration;
+
+/// <summary>One area of the Earth spirit as the restoration panel sells it.</summary>
+/// <param name="Word">The word the holder's <c>Unlock</c> takes.</param>
+/// <param name="TipKey">The tip shown after the healing; the spirit's own areas have no thank-you tip.</param>
+/// <param name="PictureIndex">The index of its healthy and sick pictures.</param>
+public sealed record EarthArea(string Word, string TipKey, double Price, string Description, int PictureIndex);
+
+/// <summary>
+/// The nine areas in the order of their pictures, which is also the selection index each area button passes.
+/// Prices climb so the first world area is paid within minutes of a new game and the last, which heals the
+/// spirit, only once the biggest ventures run; the spirit's own areas sit between them.
+/// </summary>
+public static class EarthAreas
+{
+    public static readonly EarthArea[] All =
+    {
+        new("air", "air", 2_000, "Smog hangs over the town. Clear the air so the spirit can breathe again.", 0),
+        new("forest", "forest", 150_000, "The hills were logged bare. Replant the forest and let the birds come home.", 1),
+        new("grass", "grass", 6_000_000, "The meadows are scorched and trampled. Sow wildflowers and let them spread.", 2),
+        new("river", "river", 30, "Plastic chokes the river. Clean its banks and let it run clear.", 3),
+        new("city", "city", 150_000_000, "The city burns coal day and night. Turn it green with parks and clean power.", 4),
+        new("spiritLake", "spiritLake", 500, "The lake in the spirit's lap is murky. Filter it until it shines.", 5),
+        new("spiritGrass", "spiritGrass", 25_000, "The grass on the spirit's shoulders has withered. Water it back to life.", 6),
+        new("spiritForest", "spiritForest", 1_000_000, "The little forest on the spirit's crown is dying. Nurse it back to green.", 7),
+        new("spiritPund", "spiritPund", 40_000_000, "The spirit's pond has dried to mud. Fill it with rain and bring back the frogs.", 8),
+    };
+
+    public static double[] Prices() => Array.ConvertAll(All, a => a.Price);
+
+    public static string[] Descriptions() => Array.ConvertAll(All, a => a.Description);
+
+    public static string[] Words() => Array.ConvertAll(All, a => a.Word);
+
+    public static string[] TipKeys() => Array.ConvertAll(All, a => a.TipKey);
+}

@@ -1,0 +1,132 @@
+namespace Verdelle.Restoration;
+
+/// <summary>
+/// The state of the Earth spirit's nine areas: the saved values (1 once healed) and the healed flags that the
+/// clouds, the flowers and the spirit's pictures follow. Healing the five world areas clears the sky step by step
+/// and makes the spirit healthy; healing the spirit's four own areas grows the flowers.
+/// </summary>
+public class EarthPanel : Component
+{
+    public const string HealedKey = "healed";
+    public const string FlowersKey = "flowers";
+
+    public static EarthPanel? instance;
+
+    public int riverValue;
+    public int cityValue;
+    public int grassValue;
+    public int airValue;
+    public int forestValue;
+    public int spiritFotestValue;
+    public int spiritGrassValue;
+    public int spiritPundValue;
+    public int spiritLakeValue;
+    public bool valuesSet;
+    public bool river;
+    public bool city;
+    public bool grass;
+    public bool air;
+    public bool forest;
+    public bool spiritForest;
+    public bool spiritGrass;
+    public bool spiritPund;
+    public bool spiritLake;
+    public int pollution;
+    public int healed;
+    public int flowers;
+    public GameObject? sickVerdelle;
+    public GameObject? healthyVerdelle;
+    public GameObject? flowersImage;
+
+    /// <summary>The holder in use: the first that activated, else the first in the scene (also before it activates).</summary>
+    public static EarthPanel? Holder
+    {
+        get
+        {
+            if (instance != null || !Engine.HasCurrent) return instance;
+            var all = Engine.Current.Scene.FindAll<EarthPanel>(includeInactive: true);
+            return all.Count > 0 ? all[0] : null;
+        }
+    }
+
+    /// <summary>Heals the area with this word; any other word heals nothing. Stored by the next save.</summary>
+    public void Unlock(string unlocked)
+    {
+        switch (unlocked)
+        {
+            case "air": air = true; airValue = 1; break;
+            case "forest": forest = true; forestValue = 1; break;
+            case "grass": grass = true; grassValue = 1; break;
+            case "river": river = true; riverValue = 1; break;
+            case "city": city = true; cityValue = 1; break;
+            case "spiritLake": spiritLake = true; spiritLakeValue = 1; break;
+            case "spiritGrass": spiritGrass = true; spiritGrassValue = 1; break;
+            case "spiritForest": spiritForest = true; spiritFotestValue = 1; break;
+            case "spiritPund": spiritPund = true; spiritPundValue = 1; break;
+        }
+        SetClouds();
+        SetFlowers();
+    }
+
+    /// <summary>Derives the healed flags from the values; flags are only ever set.</summary>
+    public void SetValues()
+    {
+        if (riverValue != 0) river = true;
+        if (cityValue != 0) city = true;
+        if (grassValue != 0) grass = true;
+        if (airValue != 0) air = true;
+        if (forestValue != 0) forest = true;
+        if (spiritFotestValue != 0) spiritForest = true;
+        if (spiritGrassValue != 0) spiritGrass = true;
+        if (spiritPundValue != 0) spiritPund = true;
+        if (spiritLakeValue != 0) spiritLake = true;
+        SetClouds();
+        valuesSet = true;
+    }
+
+    /// <summary>One cloud layer for each number of healed world areas.</summary>
+    public void SetClouds()
+    {
+        int healedWorldAreas = (city ? 1 : 0) + (air ? 1 : 0) + (forest ? 1 : 0) + (river ? 1 : 0) + (grass ? 1 : 0);
+        UIManager.instance?.SetClouds(healedWorldAreas);
+    }
+
+    public void SetFlowers()
+    {
+        if (!(spiritLake && spiritGrass && spiritForest && spiritPund)) return;
+        flowers = 1;
+        flowersImage?.SetActive(true);
+        Prefs.SetInt(FlowersKey, 1);
+    }
+
+    public void VerdelleHealed()
+    {
+        healed = 1;
+        Prefs.SetInt(HealedKey, 1);
+        VerdelleHealthy();
+        SetClouds();
+    }
+
+    public void VerdelleHealthy()
+    {
+        sickVerdelle?.SetActive(false);
+        healthyVerdelle?.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        if (instance == null) instance = this;
+        if (Prefs.HasKey(HealedKey)) healed = Prefs.GetInt(HealedKey);
+        if (Prefs.HasKey(FlowersKey)) flowers = Prefs.GetInt(FlowersKey);
+        if (healed != 0) VerdelleHealthy();
+        if (flowers != 0) flowersImage?.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        SetValues();
+        SetClouds();
+    }
+
+    internal static void ResetStatics() => instance = null;
+}
