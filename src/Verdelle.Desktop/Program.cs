@@ -5,5 +5,6 @@ using Verdelle.Desktop;
 string command = args.Length > 0 ? args[0] : "";
 return command switch
 {
+    Verdelle.Desktop.Generate.GenerateCommand.Name => Verdelle.Desktop.Generate.GenerateCommand.Run(args[1..]),
     _ => PlayCommand.Run(args),
 };
