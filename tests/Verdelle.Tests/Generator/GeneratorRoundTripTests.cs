@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Xml;
+using Verdelle.Core;
+using Verdelle.Data;
+using Verdelle.Platform.Services;
+using Verdelle.Scenes;
+
+namespace Verdelle.Tests.Generator;
+
+/// <summary>
+/// The designer's round trip with the real executable: generate a twelve-venture game, play it for ten
+/// minutes on the headless host, and write it again from its own parameters.
+/// </summary>
+public sealed class GeneratorRoundTripTests : IDisposable
+{
+    private const double PlaySeconds = 600;
+    private static readonly TimeSpan ProcessLimit = TimeSpan.FromMinutes(2);
+
+    private readonly TestWorld world = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("verdelle-roundtrip-").FullName;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void ATwelveVentureGamePlaysForTenMinutesAndIsWrittenAgainFromItsOwnParameters()
+    {
+        var first = Path.Combine(folder, "twelve.xml");
+        var (exit, output, errors) = Verdelle("generate", first, "--set", "NumberOfStores=12", "--data-dir", Path.Combine(folder, "player"));
+        Assert.True(exit == 0, errors);
+        Assert.Contains("12 ventures, 60 upgrades", output);
+
+        var session = GameBootstrap.Start(new GameOptions { GameDataPath = first });
+        Assert.Null(session.LoadFailure);
+        Assert.Equal(12, gamemanager.StoreList.Count);
+        Assert.Equal(60, gamemanager.StoreUpgrades.Count);
+        for (int second = 0; second < PlaySeconds; second++)
+        {
+            PlayOneMove();
+            world.Host.Seconds(1);
+        }
+        Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
+        Assert.True(gamemanager.LifeTimeEarnings > 1000, "earned " + gamemanager.LifeTimeEarnings);
+        Assert.True(gamemanager.StoreList.FindAll(v => v.StoreCount > 0).Count >= 3);
+        Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
+        Assert.DoesNotContain(world.Services.Log.Memory.Entries, e => e.Level == LogLevel.Error);
+
+        var again = Path.Combine(folder, "again.xml");
+        (exit, output, errors) = Verdelle("generate", again, "--from", first, "--keep-player-data", "--data-dir", Path.Combine(folder, "player"));
+        Assert.True(exit == 0, errors);
+        Assert.Contains("12 ventures, 60 upgrades", output);
+        Assert.Equal(TopLevel(first), TopLevel(again));
+    }
+
+    /// <summary>What a patient player does each second: tap stopped ventures, buy what is affordable, hire, upgrade.</summary>
+    private static void PlayOneMove()
+    {
+        foreach (var venture in gamemanager.StoreList)
+        {
+            if (venture.StoreCount > 0 && !venture.StartTimer) venture.StoreUI?.OnTimerClick();
+            if (venture.StoreCount > 0 && !venture.ManagerUnlocked) venture.UnlockManager();
+            if (gamemanager.CanBuy(venture.GetNextStoreCost())) venture.StoreUI?.BuyStoreOnClick();
+        }
+        foreach (var upgrade in gamemanager.StoreUpgrades)
+            if (upgrade.Store is { StoreCount: > 0 }) upgrade.UnlockUpgrade();
+    }
+
+    /// <summary>The settings and parameters of a document, element by element, without its ventures.</summary>
+    private static List<string> TopLevel(string path)
+    {
+        var values = new List<string>();
+        foreach (XmlNode node in GameDataDocument.ParseFile(path).DocumentElement!.ChildNodes)
+            if (node.Name != "store") values.Add(node.Name + "=" + node.InnerText);
+        return values;
+    }
+
+    private static (int Exit, string Output, string Errors) Verdelle(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "verdelle.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // The document carries the machine's number conventions; the game reads prices with ".".
+        info.Environment["LANG"] = "C.UTF-8";
+        info.Environment["LC_ALL"] = "C.UTF-8";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(ProcessLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("verdelle generate did not finish within " + ProcessLimit);
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
