@@ -40,7 +40,7 @@ public sealed class StartUpChainTests : IDisposable
         // Every manager entry and upgrade entry has found its list.
         Assert.All(gamemanager.StoreList, s => Assert.Equal("ManagerListPanel", s.StoreUI!.ManagerPrefab!.Parent!.Name));
         Assert.All(gamemanager.StoreUpgrades, u => Assert.Equal("UpgradesListPanel", u.UpgradePrefab!.Parent!.Name));
-        Assert.Equal("Recycling Bins: Colour-Coded Lids",
+        Assert.Equal("Bin There Recycling: Sorting Station",
             gamemanager.StoreUpgrades[0].UpgradePrefab!.Find("UpgradeText")!.GetComponent<Label>()!.Text);
 
         // The second venture's first unit (4.15) is affordable, so its row shows; the third (17.2) is not.

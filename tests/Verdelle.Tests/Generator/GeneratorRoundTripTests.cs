@@ -13,7 +13,7 @@ namespace Verdelle.Tests.Generator;
 /// </summary>
 public sealed class GeneratorRoundTripTests : IDisposable
 {
-    private const double PlaySeconds = 600;
+    private const int PlaySeconds = 600;
     private static readonly TimeSpan ProcessLimit = TimeSpan.FromMinutes(2);
 
     private readonly TestWorld world = new();
@@ -38,11 +38,7 @@ public sealed class GeneratorRoundTripTests : IDisposable
         Assert.Null(session.LoadFailure);
         Assert.Equal(12, gamemanager.StoreList.Count);
         Assert.Equal(60, gamemanager.StoreUpgrades.Count);
-        for (int second = 0; second < PlaySeconds; second++)
-        {
-            PlayOneMove();
-            world.Host.Seconds(1);
-        }
+        PatientPlayer.Play(world, PlaySeconds);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
         Assert.True(gamemanager.LifeTimeEarnings > 1000, "earned " + gamemanager.LifeTimeEarnings);
         Assert.True(gamemanager.StoreList.FindAll(v => v.StoreCount > 0).Count >= 3);
@@ -54,19 +50,6 @@ public sealed class GeneratorRoundTripTests : IDisposable
         Assert.True(exit == 0, errors);
         Assert.Contains("12 ventures, 60 upgrades", output);
         Assert.Equal(TopLevel(first), TopLevel(again));
-    }
-
-    /// <summary>What a patient player does each second: tap stopped ventures, buy what is affordable, hire, upgrade.</summary>
-    private static void PlayOneMove()
-    {
-        foreach (var venture in gamemanager.StoreList)
-        {
-            if (venture.StoreCount > 0 && !venture.StartTimer) venture.StoreUI?.OnTimerClick();
-            if (venture.StoreCount > 0 && !venture.ManagerUnlocked) venture.UnlockManager();
-            if (gamemanager.CanBuy(venture.GetNextStoreCost())) venture.StoreUI?.BuyStoreOnClick();
-        }
-        foreach (var upgrade in gamemanager.StoreUpgrades)
-            if (upgrade.Store is { StoreCount: > 0 }) upgrade.UnlockUpgrade();
     }
 
     /// <summary>The settings and parameters of a document, element by element, without its ventures.</summary>
