@@ -6,5 +6,6 @@ string command = args.Length > 0 ? args[0] : "";
 return command switch
 {
     Verdelle.Desktop.Generate.GenerateCommand.Name => Verdelle.Desktop.Generate.GenerateCommand.Run(args[1..]),
+    Verdelle.Desktop.Scripting.ScriptCommand.Name => Verdelle.Desktop.Scripting.ScriptCommand.Run(args[1..]),
     _ => PlayCommand.Run(args),
 };

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using Verdelle.Desktop.Hosting;
+using Verdelle.Desktop.Rendering;
+using Verdelle.Desktop.Text;
+using Verdelle.Platform;
+
+namespace Verdelle.Desktop.Scripting;
+
+/// <summary>
+/// The window of a scripted run: draws the scene after every frame with the game's renderer, as fast as the
+/// script goes (no frame pacing: game time comes from the script), and captures a frame on request.
+/// The mouse and keys of the window are not read; the script is the only input.
+/// </summary>
+public sealed class ScriptWindow : IDisposable
+{
+    private static readonly Color CanvasBackground = new(238, 243, 236, 255);
+    private static readonly Color LetterboxColor = new(20, 36, 28, 255);
+
+    private readonly Engine engine;
+    private readonly Canvas canvas = new();
+    private readonly FontSet fonts;
+    private readonly TextureCache textures;
+    private readonly TreeRenderer renderer;
+
+    private ScriptWindow(Engine engine, FontFiles fontFiles)
+    {
+        this.engine = engine;
+        fonts = new FontSet(fontFiles, engine.Services.Log);
+        textures = new TextureCache(engine.Services.Log);
+        renderer = new TreeRenderer(canvas, fonts, textures);
+    }
+
+    /// <summary>Opens the window at the canvas size; null when no window can be opened here (no display).</summary>
+    public static ScriptWindow? Open(Engine engine)
+    {
+        // Without a display the window library ends the process instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return null;
+        var fontFiles = FontLocator.Find(null);
+        // Raylib writes its own messages to standard output, which carries the answers: keep it quiet.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight, WindowHost.Title);
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        return new ScriptWindow(engine, fontFiles);
+    }
+
+    /// <summary>Whether the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Draw() => DrawFrame(null);
+
+    /// <summary>Draws the current frame again and writes it to a PNG file; false when it could not be written.</summary>
+    public bool Capture(string path) => DrawFrame(path);
+
+    private bool DrawFrame(string? capturePath)
+    {
+        float dpi = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        fonts.EnsureCovers(box.Scale * dpi);
+        bool ok = true;
+        Raylib.BeginDrawing();
+        canvas.Clear(CanvasBackground, box.WindowWidth, box.WindowHeight);
+        DrawBars(box);
+        renderer.Draw(engine.Scene, box, dpi);
+        if (capturePath != null) ok = ScreenCapture.SaveBackBuffer(capturePath);
+        Raylib.EndDrawing();
+        return ok;
+    }
+
+    private void DrawBars(Letterbox box)
+    {
+        var content = box.Content;
+        float right = content.Right, bottom = content.Bottom;
+        if (content.X > 0) canvas.Rect(new Rectangle(0, 0, content.X, box.WindowHeight), LetterboxColor);
+        if (right < box.WindowWidth) canvas.Rect(new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight), LetterboxColor);
+        if (content.Y > 0) canvas.Rect(new Rectangle(0, 0, box.WindowWidth, content.Y), LetterboxColor);
+        if (bottom < box.WindowHeight) canvas.Rect(new Rectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom), LetterboxColor);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
