@@ -19,6 +19,15 @@ public sealed class VideoReelService : IRewardedVideoService
 
     public VideoReelService() => onReelEnded = ReelEnded;
 
+    /// <summary>For the scene composer: builds the hidden overlay under the canvas root and makes the reel the engine's video service.</summary>
+    public static VideoReelService InstallWithOverlay(GameObject canvasRoot)
+    {
+        VideoReelOverlay.Build(canvasRoot);
+        var service = new VideoReelService();
+        Engine.Current.Services.Video = service;
+        return service;
+    }
+
     /// <summary>Ready when no reel is showing and the last one ended at least 30 game seconds ago; the first is ready at once.</summary>
     public bool IsReady(string placementId)
         => !showing && (!anyEnded || Engine.Current.Clock.TimeSinceStart - lastEndedAt >= SecondsBetweenReels);

@@ -55,6 +55,17 @@ public sealed class VideoReelTests : IDisposable
     }
 
     [Fact]
+    public void TheComposersOneCallBuildsTheOverlayAndInstallsTheReel()
+    {
+        var installed = VideoReelService.InstallWithOverlay(canvas);
+
+        Assert.Same(installed, RewardedVideo.Service);
+        Assert.NotNull(VideoReelOverlay.Find());
+        Assert.Same(canvas, VideoReelOverlay.Find()!.gameObject.Parent);
+        Assert.True(RewardedVideo.Service.IsReady(Placement));
+    }
+
+    [Fact]
     public void TheSkipButtonEndsTheReelAsSkipped()
     {
         var overlay = BuildOverlay();
