@@ -34,16 +34,21 @@ public sealed class WindowHost
 
     public int Run()
     {
+        // Opening the window is slow; the fonts are found and rendered and the game is built meanwhile.
+        var (width, height) = WindowSize;
         var fontSearch = Task.Run(() => FontLocator.Find(options.FontFile));
+        var atlases = FontSet.Prepare(fontSearch, Letterbox.Fit(width, height).Scale);
+        var launch = Task.Run(() => GameLauncher.Start(options));
+        DrawPathWarmup.Start();
         using var shutdown = new ShutdownSignal();
-        OpenWindow();
+        OpenWindow(width, height);
         Engine? engine = null;
         try
         {
-            var launched = GameLauncher.Start(options);
+            var launched = launch.GetAwaiter().GetResult();
             engine = launched.Engine;
             var log = engine.Services.Log;
-            using var fonts = new FontSet(fontSearch.Result, log);
+            using var fonts = new FontSet(fontSearch.Result, log, atlases);
             using var textures = new TextureCache(log);
             var renderer = new TreeRenderer(canvas, fonts, textures);
             var input = new InputPump(new PointerRouter(engine.Scene));
@@ -62,11 +67,12 @@ public sealed class WindowHost
         }
     }
 
-    private void OpenWindow()
+    private (int Width, int Height) WindowSize => options.WindowSize ?? ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+
+    private void OpenWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        var (width, height) = options.WindowSize ?? ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
         // Escape belongs to the game (it closes panels), not to Raylib's quit.

@@ -30,14 +30,16 @@ public sealed class TextureCache : IDisposable
 
     private Texture2D Load(Picture picture)
     {
-        var texture = Raylib.LoadTexture(picture.FilePath);
-        if (texture.Id == 0)
+        var image = Raylib.LoadImage(picture.FilePath);
+        if (image.Width == 0)
         {
             log?.Warning($"The picture '{picture.Name}' could not be loaded from '{picture.FilePath}'.");
-            return texture;
+            return default;
         }
         // Pictures are painted at twice their size; mipmaps keep them smooth when drawn smaller.
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -134,7 +134,7 @@ public sealed class TreeRenderer
     private void DrawPlate(Plate plate, RectF world, float alpha)
     {
         if (plate.ShadowColor is { } shadow)
-            FillRounded(new RectF(world.X, world.Y + plate.ShadowOffset, world.Width, world.Height), plate.CornerRadius, Colors.ToRaylib(shadow, alpha));
+            FillRounded(ShadowArea(plate, world, alpha), plate.CornerRadius, Colors.ToRaylib(shadow, alpha));
         if (plate.GradientBottom is { } bottom)
         {
             float radius = Radius(world, plate.CornerRadius);
@@ -149,6 +149,21 @@ public sealed class TreeRenderer
             float radius = Radius(world, plate.CornerRadius);
             canvas.RoundedOutline(ToRect(world), radius, Segments(radius), plate.OutlineWidth, Colors.ToRaylib(outline, alpha));
         }
+    }
+
+    /// <summary>
+    /// The part of a plate's shadow worth drawing. Under an opaque plate only the band below it shows, so just
+    /// that band is filled: its top corners lie where the plate covers the full width, its bottom corners are
+    /// the shadow's own. The picture is the same and a card's shadow costs a third of the pixels.
+    /// </summary>
+    public static RectF ShadowArea(Plate plate, RectF world, float alpha)
+    {
+        var full = new RectF(world.X, world.Y + plate.ShadowOffset, world.Width, world.Height);
+        float offset = plate.ShadowOffset, radius = Radius(world, plate.CornerRadius);
+        bool opaque = alpha >= 1 && plate.Color.a >= 1 && (plate.GradientBottom is not { } bottom || bottom.a >= 1);
+        if (!opaque || offset <= 0 || offset > radius && radius > 0) return full;
+        float band = 2 * radius + offset;
+        return band >= full.Height ? full : new RectF(world.X, world.Bottom + offset - band, world.Width, band);
     }
 
     private void DrawImage(Image image, RectF world, WidgetColor tint, float alpha)

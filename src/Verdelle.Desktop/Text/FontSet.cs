@@ -13,19 +13,35 @@ public sealed class FontSet : IDisposable
     /// <summary>The largest text size the game uses (the balance), in canvas units.</summary>
     public const float LargestTextSize = 36;
 
-    /// <summary>The atlas is at least this many pixels high per character, so it covers a 2x screen at scale 1.</summary>
-    private const int MinimumAtlasSize = 72;
+    /// <summary>The atlas is at least this many pixels high per character, so body text stays sharp on a 2x screen at scale 1.</summary>
+    private const int MinimumAtlasSize = 64;
 
     private const int AtlasStep = 16;
     private readonly FontFiles files;
     private readonly LogHub? log;
+    private Task<(AtlasBuild? Regular, AtlasBuild? Bold)>? prepared;
 
-    public FontSet(FontFiles files, LogHub? log)
+    public FontSet(FontFiles files, LogHub? log, Task<(AtlasBuild? Regular, AtlasBuild? Bold)>? prepared = null)
     {
         this.files = files;
         this.log = log;
+        this.prepared = prepared;
         if (files.Warning != null) log?.Warning(files.Warning);
         Regular = Bold = null!;
+    }
+
+    /// <summary>Starts rendering both atlases on worker threads, for the scale the window is expected to open at.</summary>
+    public static Task<(AtlasBuild? Regular, AtlasBuild? Bold)> Prepare(Task<FontFiles> files, float expectedPixelsPerUnit)
+    {
+        int size = AtlasSizeFor(expectedPixelsPerUnit);
+        return files.ContinueWith(found =>
+        {
+            var f = found.Result;
+            var codepoints = Codepoints();
+            var regular = f.Regular == null ? null : Task.Run(() => AtlasBuild.Render(f.Regular, size, codepoints));
+            var bold = f.Bold == null || f.Bold == f.Regular ? null : AtlasBuild.Render(f.Bold, size, codepoints);
+            return (regular?.Result, bold);
+        }, TaskScheduler.Default);
     }
 
     public FontFace Regular { get; private set; }
@@ -62,26 +78,39 @@ public sealed class FontSet : IDisposable
         if (Regular != null && wanted <= AtlasSize) return false;
         Unload();
         AtlasSize = wanted;
-        Regular = Load(files.Regular, wanted);
-        Bold = files.Bold == files.Regular && Regular.OwnsFont ? Regular : Load(files.Bold, wanted);
+        AtlasBuild? regular = null, bold = null;
+        if (prepared != null)
+        {
+            var ready = prepared.GetAwaiter().GetResult();
+            prepared = null;
+            if (ready.Regular?.Size >= wanted) (regular, bold) = ready;
+            else DiscardBuilds(ready);
+        }
+        var codepoints = Codepoints();
+        if (regular == null && files.Regular != null) regular = AtlasBuild.Render(files.Regular, wanted, codepoints);
+        if (bold == null && files.Bold != null && files.Bold != files.Regular) bold = AtlasBuild.Render(files.Bold, wanted, codepoints);
+        Regular = Load(regular, files.Regular);
+        Bold = files.Bold == files.Regular && Regular.OwnsFont ? Regular : Load(bold, files.Bold);
         Generation++;
         return true;
     }
 
-    private FontFace Load(string? path, int size)
+    private static void DiscardBuilds((AtlasBuild? Regular, AtlasBuild? Bold) builds)
     {
-        if (path != null)
+        // Too small for the window after all: upload and free them rather than leak the glyphs.
+        if (builds.Regular is { } r) Raylib.UnloadFont(r.Upload());
+        if (builds.Bold is { } b) Raylib.UnloadFont(b.Upload());
+    }
+
+    private FontFace Load(AtlasBuild? build, string? path)
+    {
+        if (build != null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
-            {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new FontFace(font, ownsFont: true);
-            }
-            log?.Warning($"The font '{path}' could not be read; text is drawn with the built-in font.");
+            var font = build.Upload();
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new FontFace(font, ownsFont: true);
         }
+        if (path != null) log?.Warning($"The font '{path}' could not be read; text is drawn with the built-in font.");
         var builtIn = Raylib.GetFontDefault();
         Raylib.SetTextureFilter(builtIn.Texture, TextureFilter.Bilinear);
         return new FontFace(builtIn, ownsFont: false);
