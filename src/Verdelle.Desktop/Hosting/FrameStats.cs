@@ -14,6 +14,7 @@ public sealed class FrameStats
     private long frames;
     private TimeSpan cpuStart;
     private long wallStart;
+    private long allocatedStart;
     private bool firstFrameReported;
 
     public FrameStats(bool enabled, int warmupFrames)
@@ -49,7 +50,8 @@ public sealed class FrameStats
         double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
         long measured = frames - warmupFrames;
-        Console.WriteLine($"phase={phase} frames={measured} seconds={wall:F3} fps={measured / wall:F1} cpu-per-second={cpu / wall:F4}");
+        double allocated = (GC.GetTotalAllocatedBytes(precise: true) - allocatedStart) / (double)Math.Max(1, measured);
+        Console.WriteLine($"phase={phase} frames={measured} seconds={wall:F3} fps={measured / wall:F1} cpu-per-second={cpu / wall:F4} allocated-bytes-per-frame={allocated:F0}");
     }
 
     public static void Report(string name, double value) => Console.WriteLine($"{name}={value:F3}");
@@ -58,5 +60,6 @@ public sealed class FrameStats
     {
         cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         wallStart = Stopwatch.GetTimestamp();
+        allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
     }
 }
