@@ -5,5 +5,14 @@ namespace Verdelle.Bench;
 public static class Program
 {
     /// <summary>Runs the benchmarks picked by the arguments (e.g. --filter '*HeadlessFrame*').</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>"window-cpu" measures the desktop window's CPU use instead (it needs a display).</summary>
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "window-cpu")
+        {
+            Environment.ExitCode = Verdelle.Bench.Desktop.WindowCpuBenchmark.Run(args[1..]);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -88,7 +88,11 @@ public sealed class Engine
     public void Pause(bool paused)
     {
         foreach (var c in Scene.Lifecycle.Awoken.ToArray())
-            if (!c.destroyed) c.RunOnApplicationPause(paused);
+        {
+            if (c.destroyed) continue;
+            try { c.RunOnApplicationPause(paused); }
+            catch (Exception e) { Services.Log.Error($"Pause hook of {c.GetType().Name} failed: {e.Message}"); }
+        }
     }
 
     /// <summary>Runs the quit hook on every component, writes the store, and stops stepping.</summary>

@@ -108,8 +108,10 @@ public sealed class PointerRouter
     {
         if (!obj.ActiveSelf) return;
         bool isScroll = false;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (c is GroupFader f)
             {
                 alpha *= f.Alpha;
@@ -127,11 +129,12 @@ public sealed class PointerRouter
             {
                 Button? button = null;
                 bool takesPresses = false;
-                foreach (var c in obj.Components)
+                for (int ci = 0; ci < components.Count; ci++)
                 {
+                    var c = components[ci];
                     switch (c)
                     {
-                        case Button b: button = b; takesPresses = true; break;
+                        case Button { Enabled: true } b: button = b; takesPresses = true; break;
                         case Image { BlocksPointer: true }: takesPresses = true; break;
                         case Plate { BlocksPointer: true }: takesPresses = true; break;
                     }

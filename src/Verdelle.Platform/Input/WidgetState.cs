@@ -12,8 +12,9 @@ public static class WidgetState
         float alpha = 1f;
         for (var o = obj; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
-                if (c is GroupFader f) alpha *= f.Alpha;
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is GroupFader f) alpha *= f.Alpha;
         }
         return alpha;
     }
@@ -23,15 +24,16 @@ public static class WidgetState
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
-                if (c is GroupFader { Interactable: false }) return false;
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is GroupFader { Interactable: false }) return false;
         }
         return true;
     }
 
     /// <summary>Whether the button would take a click now (interactable, active, not blocked by a fader).</summary>
     public static bool TakesClicks(Button button)
-        => button.Interactable && button.GameObject.ActiveInHierarchy && FadersAllowClicks(button.GameObject);
+        => button.Interactable && button.Enabled && button.GameObject.ActiveInHierarchy && FadersAllowClicks(button.GameObject);
 
     /// <summary>The part of the canvas the object may draw in: the intersection of the scroll viewports above it.</summary>
     public static RectF? ClipRect(GameObject obj)
