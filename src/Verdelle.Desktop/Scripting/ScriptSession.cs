@@ -126,6 +126,8 @@ public sealed class ScriptSession : IDisposable
         switch (command.Verb)
         {
             case ScriptVerb.Click:
+                // A mouse click always lands after a frame's layout; between frames a script may have opened a list since.
+                host.Engine.Layout.Flush(host.Engine.Scene);
                 var reason = ScriptedClick.Click(host.Pointer, target);
                 return reason == null ? Ok : IgnoredPrefix + reason;
             case ScriptVerb.Active:

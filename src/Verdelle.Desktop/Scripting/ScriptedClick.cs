@@ -7,7 +7,8 @@ namespace Verdelle.Desktop.Scripting;
 /// <summary>
 /// A click on an object as the mouse would make it: a press and a release at the centre of its rectangle through
 /// the pointer router. When nothing would take it, says why instead: the object is inactive, hidden (faded out,
-/// scrolled away or off the canvas), not interactable, or covered by something on top.
+/// off the canvas), not interactable, or covered by something on top. An object in a scrolling list is first
+/// scrolled into view, as a player would scroll to it.
 /// </summary>
 public static class ScriptedClick
 {
@@ -23,6 +24,7 @@ public static class ScriptedClick
     {
         if (!target.ActiveInHierarchy) return Inactive;
         if (target.Rect is not { } rect) return Hidden;
+        RevealInScrollAreas(target, rect);
         var box = rect.WorldRect;
         var centre = box.Center;
         if (box.Width <= 0 || box.Height <= 0 || !CanvasRect.Contains(centre)) return Hidden;
@@ -33,6 +35,13 @@ public static class ScriptedClick
         if (!Related(hit.Object, target)) return DrawnLater(hit.Object, target) ? Covered : NotInteractable;
         if (!hit.TakesClicks) return NotInteractable;
         return pointer.Click(centre) != null ? null : NotInteractable;
+    }
+
+    /// <summary>Scrolls each scroll area above the object, innermost first, until the object's rectangle is in its viewport.</summary>
+    private static void RevealInScrollAreas(GameObject target, RectBox rect)
+    {
+        for (var o = target.Parent; o != null; o = o.Parent)
+            if (o.GetComponent<ScrollArea>() is { } area) area.Reveal(rect.WorldRect);
     }
 
     /// <summary>The object itself, one of its children's children, or a parent whose button the press lands on.</summary>
