@@ -300,7 +300,7 @@ public static class MachineGlyphs
         Fill(canvas, tip, ink);
     }
 
-    private static void FillCream(SKCanvas canvas, SKPath path)
+    internal static void FillCream(SKCanvas canvas, SKPath path)
     {
         var b = path.Bounds;
         using var shader = SKShader.CreateLinearGradient(Pt(b.Left, b.Top), Pt(b.Right, b.Bottom),

@@ -24,6 +24,12 @@ public sealed class StoreIconPainter : Painter
         ("lamp", new SKColor(0x3C, 0x4F, 0x8E), MachineGlyphs.Lamp),
         ("seeds", new SKColor(0xB9, 0x83, 0x58), NatureGlyphs.Seeds),
         ("rainbarrel", new SKColor(0x4D, 0xB6, 0xA0), NatureGlyphs.RainBarrel),
+        ("greenroof", new SKColor(0x6F, 0x88, 0x99), TownGlyphs.GreenRoof),
+        ("heatpump", new SKColor(0xC4, 0x51, 0x3F), TownGlyphs.HeatPump),
+        ("repair", new SKColor(0x95, 0x58, 0x9C), TownGlyphs.Repair),
+        ("carshare", new SKColor(0x8D, 0xC6, 0x3F), TownGlyphs.CarShare),
+        ("ecobag", new SKColor(0xC9, 0x50, 0x8F), TownGlyphs.EcoBag),
+        ("treeplanter", new SKColor(0xE0, 0x86, 0x2A), TownGlyphs.TreePlanter),
     };
 
     public static IReadOnlyList<string> Names => Icons.Select(i => i.Name).ToArray();
