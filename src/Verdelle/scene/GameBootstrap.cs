@@ -4,6 +4,7 @@ namespace Verdelle.Scenes;
 /// Builds the game's scene on the current engine and starts it. Everything is built under an inactive root
 /// and activated at the end, so the start-up chain runs in build order with the game-data loader last:
 /// the loader reads the document, builds the ventures, and the chain runs into the game loop.
+/// Later objects draw on top: the screen, then the panels, the dialogs and the video overlay.
 /// </summary>
 public static class GameBootstrap
 {
@@ -13,22 +14,69 @@ public static class GameBootstrap
 
     public static GameSession Start(GameOptions options)
     {
-        var assets = Engine.Current.Services.Assets;
+        var services = Engine.Current.Services;
+        var assets = services.Assets;
         GameTemplates.Register(assets);
+        // The desktop's own bonus videos, unless the engine was given a video service already.
+        if (services.Video is NoVideoService) services.Video = new VideoReelService();
 
         var root = new GameObject("Game", active: false);
         root.AddComponent<RectBox>().Size = new System.Numerics.Vector2(CanvasWidth, CanvasHeight);
 
-        new GameObject("GameManager", root).AddComponent<gamemanager>();
+        var game = new GameObject("GameManager", root).AddComponent<gamemanager>();
         new GameObject("AnalyticsManager", root).AddComponent<AnalytiscManager>();
-        var ui = MainScreenBuilder.Build(root);
+        var ui = MainScreenBuilder.Build(root, assets, out var spirit);
         var rows = StoreColumnBuilder.Build(root, assets);
-        BottomBarBuilder.Build(root, ui);
-        PanelBuilder.BuildUpgrades(root, ui);
-        PanelBuilder.BuildManagers(root, ui);
-        PanelBuilder.BuildOfflineEarnings(root, ui);
-        PanelBuilder.BuildTutorial(root, ui);
-        PanelBuilder.BuildConsent(root, ui);
+        var bar = BottomBarBuilder.Build(root, ui, assets);
+
+        var upgrades = PanelBuilder.BuildUpgrades(root, ui, assets);
+        var managers = PanelBuilder.BuildManagers(root, ui, assets);
+        var (offline, watchVideo) = PanelBuilder.BuildOfflineEarnings(root, ui, assets);
+        var (earth, earthUi) = EarthPanelBuilder.Build(root, assets);
+        spirit.OnClick.AddListener(earthUi.OpenPanel);
+
+        var helpers = new GameObject("ScreenHelpers", root);
+        var consent = helpers.AddComponent<VideoConsent>();
+        var (tutorial, startTutorial) = WelcomeBuilder.BuildTutorial(root, ui, assets);
+        var consentSheet = WelcomeBuilder.BuildConsent(root, ui, consent, assets);
+
+        var notice = BuildSaveNotice(root);
+        void Save()
+        {
+            ui.onClickSave();
+            notice.Show();
+        }
+        Sheet? resetDialog = null;
+        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true));
+        bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
+        var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
+        bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
+        resetDialog = DialogBuilder.BuildReset(root, ui, assets);
+        var overlay = VideoReelOverlay.Build(root);
+
+        new GameObject("TipRotator", root).AddComponent<TipRotator>();
+        var ads = new GameObject("AdsManager", root).AddComponent<AdsManager>();
+        ads.m_Button = watchVideo;
+        ads.v_Button = bar.VideoBonusButton;
+        watchVideo.OnClick.AddListener(ads.ShowAd);
+        bar.VideoBonusButton.OnClick.AddListener(ads.ShowAdGame);
+        consent.offers = new GameObject?[] { bar.VideoBonus, watchVideo.GameObject };
+
+        var keys = helpers.AddComponent<KeyboardShortcuts>();
+        keys.ui = ui;
+        keys.earthPanel = earth.Panel;
+        keys.openEarthPanel = earthUi.OpenPanel;
+        keys.save = Save;
+        keys.AddClosable(upgrades.Panel, ui.onShowMain, modal: false);
+        keys.AddClosable(managers.Panel, ui.onShowMain, modal: false);
+        keys.AddClosable(offline.Panel, ui.onShowMain, modal: false);
+        keys.AddClosable(earth.Panel, earthUi.ClosePanel, modal: true);
+        keys.AddClosable(tutorial.Panel, startTutorial, modal: true);
+        keys.AddClosable(consentSheet.Panel, consent.Decline, modal: true);
+        keys.AddClosable(menu, () => menu.SetActive(false), modal: true);
+        keys.AddClosable(shareholdersDialog.Panel, () => shareholdersDialog.Panel.SetActive(false), modal: true);
+        keys.AddClosable(resetDialog.Panel, () => resetDialog.Panel.SetActive(false), modal: true);
+        keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 
         var loader = new GameObject("GameDataLoader", root).AddComponent<LoadGameData>();
         loader.GameDataFile = options.GameDataFile;
@@ -36,7 +84,19 @@ public static class GameBootstrap
         if (options.GameDataPath != null) ServeDocumentFile(options.GameDataPath, loader, assets);
 
         root.SetActive(true);
+        StoreColumnBuilder.AddColumnEnd();
         return new GameSession(root, loader);
+    }
+
+    private static SaveNotice BuildSaveNotice(GameObject root)
+    {
+        var pill = SceneParts.Box(root, "SavedNotice", (CanvasWidth - 180) / 2, BottomBarBuilder.Top - 56, 180, 40, active: false);
+        var plate = pill.AddComponent<Plate>();
+        plate.Color = Palette.Text.WithAlpha(0.85f);
+        plate.CornerRadius = 20;
+        var text = SceneParts.FillText(pill, "SavedText", "Game saved", 16);
+        text.Color = Palette.White;
+        return pill.AddComponent<SaveNotice>();
     }
 
     /// <summary>Serves a document file in place of the shipped document; one that cannot be read stops the load.</summary>

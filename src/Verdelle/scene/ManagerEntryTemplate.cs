@@ -2,11 +2,11 @@ using System.Numerics;
 
 namespace Verdelle.Scenes;
 
-/// <summary>The manager entry template "Prefabs/ManagerPrefab": venture name, manager name and the hire button with its price.</summary>
+/// <summary>The manager entry template "Prefabs/ManagerPrefab": the venture's icon and name, the manager's name and the hire button with its price.</summary>
 internal static class ManagerEntryTemplate
 {
     public const string Path = store.ManagerTemplatePath;
-    public const float Width = 460;
+    public const float Width = 476;
     public const float Height = 84;
 
     public static GameObject Build()
@@ -14,11 +14,15 @@ internal static class ManagerEntryTemplate
         var root = GameObject.CreateTemplate("ManagerEntry");
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
-        SceneParts.Text(root, "StoreNameText", 16, 8, 300, 32, "", Palette.BodySize, bold: true);
-        var managerName = SceneParts.Text(root, "ManagerNameText", 16, 44, 300, 30, "", Palette.CaptionSize);
+        var icon = SceneParts.Box(root, UIStore.ManagerIconName, 10, 10, 64, 64).AddComponent<Image>();
+        icon.HideWithoutPicture = true;
+        SceneParts.Text(root, "StoreNameText", 84, 10, 236, 28, "", Palette.BodySize, bold: true);
+        var managerName = SceneParts.Text(root, "ManagerNameText", 84, 42, 236, 28, "", Palette.CaptionSize);
         managerName.Color = Palette.Muted;
-        var hire = SceneParts.Button(root, "UnlockManagerButton", 326, 14, 120, 56, "", "UnlockManagerButtonText", out _);
-        hire.NormalColor = Palette.Leaf;
+        var hire = SceneParts.LeafButton(root, "UnlockManagerButton", 328, 12, 136, 60, "", out var price);
+        price.FontSize = 16;
+        price.Wrap = true;
+        hire.CornerRadius = 14;
         return root;
     }
 }

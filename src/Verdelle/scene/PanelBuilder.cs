@@ -1,91 +1,67 @@
 namespace Verdelle.Scenes;
 
-/// <summary>
-/// The sheets over a dimmed backdrop: managers, upgrades, offline earnings, tutorial and consent. Each starts
-/// hidden; the lists inside scroll.
-/// </summary>
+/// <summary>The panels of the screen's state machine: managers and upgrades (scrolling lists) and the offline earnings.</summary>
 internal static class PanelBuilder
 {
-    private const float SheetX = 20;
-    private const float SheetY = 140;
-    private const float SheetWidth = 500;
-    private const float SheetHeight = 680;
-    private const float CloseSize = 44;
+    private const float ListSheetX = 16;
+    private const float ListSheetY = 56;
+    private const float ListSheetWidth = 508;
+    private const float ListSheetHeight = 792;
+    private const float ListTop = 88;
 
-    public static void BuildUpgrades(GameObject root, UIManager ui)
+    public static Sheet BuildUpgrades(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        var panel = Sheet(root, "UpgradePanel", "Upgrades", ui.onShowMain, out var sheet);
-        ui.UpgradePanel = panel;
+        var sheet = ListSheet(root, "UpgradePanel", "Upgrades", "Each upgrade raises its venture's profit for this run.", ui, assets);
+        ui.UpgradePanel = sheet.Panel;
         ui.UpgradesListPanel = ScrollingList(sheet, LoadGameData.UpgradesListPanelName);
+        return sheet;
     }
 
-    public static void BuildManagers(GameObject root, UIManager ui)
+    public static Sheet BuildManagers(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        var panel = Sheet(root, "ManagerPanel", "Managers", ui.onShowMain, out var sheet);
-        ui.ManagerPanel = panel;
+        var sheet = ListSheet(root, "ManagerPanel", "Managers", "A manager restarts a venture's cycle by itself. Tap the venture once after hiring.", ui, assets);
+        ui.ManagerPanel = sheet.Panel;
         ui.ManagerListPanel = ScrollingList(sheet, "ManagerListPanel");
+        return sheet;
     }
 
-    public static void BuildOfflineEarnings(GameObject root, UIManager ui)
+    /// <summary>The offline earnings: what the ventures earned while the game was closed, and a video that pays it again.</summary>
+    public static (Sheet Sheet, Button WatchVideo) BuildOfflineEarnings(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        var panel = Sheet(root, "LoadGamePanel", "While you were away", ui.onShowMain, out var sheet);
-        ui.LoadGamePanel = panel;
-        SceneParts.Text(sheet, "IdleProfitsCaption", 20, 120, SheetWidth - 40, 30, "Your activities earned", Palette.BodySize, align: TextAlign.Center);
-        SceneParts.Text(sheet, UIManager.IdleProfitsTextName, 20, 160, SheetWidth - 40, 50, "", Palette.BalanceSize, bold: true, TextAlign.Center);
-        ui.noAdsText = SceneParts.Text(sheet, "noAdsText", 20, 220, SheetWidth - 40, 30, "", Palette.BodySize, align: TextAlign.Center);
+        const float width = 468, height = 392;
+        var sheet = SheetBuilder.Build(root, "LoadGamePanel", "Welcome back", (GameBootstrap.CanvasWidth - width) / 2, 210, width, height,
+            modal: false, ui.onShowMain, assets);
+        ui.LoadGamePanel = sheet.Panel;
+        var body = sheet.Body;
+        SceneParts.Paragraph(body, "IdleProfitsCaption", 24, 64, width - 48, 48, "While you were away, your activities earned",
+            Palette.BodySize, TextAlign.Center);
+        var idle = SceneParts.Text(body, UIManager.IdleProfitsTextName, 24, 116, width - 48, 48, "", Palette.BalanceSize, bold: true, TextAlign.Center);
+        idle.Color = Palette.Leaf;
+        // Empty until a reward multiplier applies: with none there is nothing to announce.
+        ui.noAdsText = SceneParts.Text(body, "noAdsText", 24, 168, width - 48, 24, "", 16, bold: true, TextAlign.Center);
+        ui.noAdsText.Color = Palette.Coral;
+        var watch = SceneParts.LeafButton(body, "WatchVideoButton", (width - 320) / 2, 210, 320, 56, "Watch a video to get it again", out _);
+        var collect = SceneParts.QuietButton(body, "CollectButton", (width - 200) / 2, 300, 200, 56, "Collect", out _);
+        collect.OnClick.AddListener(ui.onShowMain);
+        return (sheet, watch);
     }
 
-    public static void BuildTutorial(GameObject root, UIManager ui)
+    private static Sheet ListSheet(GameObject root, string name, string title, string hint, UIManager ui, AssetLibrary assets)
     {
-        var panel = Sheet(root, "TutorialPanel", "Welcome to Verdelle", () => { }, out var sheet);
-        ui.TutorialPanel = panel;
-        var text = SceneParts.Text(sheet, "TutorialText", 24, 90, SheetWidth - 48, 300,
-            "The Earth spirit is sick. Run green activities to earn influence, and spend it to heal the spirit.",
-            Palette.BodySize, align: TextAlign.Center);
-        text.Wrap = true;
-        var done = SceneParts.Button(sheet, "TutorialDoneButton", (SheetWidth - 200) / 2, SheetHeight - 100, 200, 60, "Let's go", "TutorialDoneText", out _);
-        done.NormalColor = Palette.Leaf;
-        done.OnClick.AddListener(ui.onTutorialComplete);
-        done.OnClick.AddListener(() => panel.SetActive(false));
+        var sheet = SheetBuilder.Build(root, name, title, ListSheetX, ListSheetY, ListSheetWidth, ListSheetHeight, modal: false, ui.onShowMain, assets);
+        var hintLabel = SceneParts.Paragraph(sheet.Body, "Hint", 20, 52, ListSheetWidth - 40, 32, hint, Palette.CaptionSize);
+        hintLabel.Color = Palette.Muted;
+        return sheet;
     }
 
-    public static void BuildConsent(GameObject root, UIManager ui)
+    private static GameObject ScrollingList(Sheet sheet, string listName)
     {
-        var panel = Sheet(root, "ConsentPanel", "Before you start", () => { }, out var sheet);
-        ui.ConsentPanel = panel;
-        var text = SceneParts.Text(sheet, "ConsentText", 24, 90, SheetWidth - 48, 300,
-            "Verdelle can show optional videos that pay a bonus. Nothing plays unless you ask for it.",
-            Palette.BodySize, align: TextAlign.Center);
-        text.Wrap = true;
-        var ok = SceneParts.Button(sheet, "ConsentOkButton", (SheetWidth - 200) / 2, SheetHeight - 100, 200, 60, "OK", "ConsentOkText", out _);
-        ok.NormalColor = Palette.Leaf;
-        ok.OnClick.AddListener(() => panel.SetActive(false));
-    }
-
-    /// <summary>A hidden full-screen panel: backdrop, sheet, title and a close button (which also hides the panel).</summary>
-    private static GameObject Sheet(GameObject root, string name, string title, Action onClose, out GameObject sheet)
-    {
-        var panel = SceneParts.Box(root, name, 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight, active: false);
-        var backdrop = panel.AddComponent<Plate>();
-        backdrop.Color = Palette.Backdrop;
-        backdrop.CornerRadius = 0;
-        backdrop.BlocksPointer = true;
-        sheet = SceneParts.Box(panel, "Sheet", SheetX, SheetY, SheetWidth, SheetHeight);
-        SceneParts.Card(sheet, 24);
-        SceneParts.Text(sheet, "Title", 20, 14, SheetWidth - 90, 36, title, Palette.TitleSize, bold: true);
-        var close = SceneParts.Button(sheet, "CloseButton", SheetWidth - CloseSize - 14, 12, CloseSize, CloseSize, "X", "CloseText", out _);
-        close.CornerRadius = CloseSize / 2;
-        close.OnClick.AddListener(onClose);
-        close.OnClick.AddListener(() => panel.SetActive(false));
-        return panel;
-    }
-
-    private static GameObject ScrollingList(GameObject sheet, string listName)
-    {
-        var viewport = SceneParts.Box(sheet, listName + "Scroll", 10, 64, SheetWidth - 20, SheetHeight - 78);
+        float width = ManagerEntryTemplate.Width;
+        var viewport = SceneParts.Box(sheet.Body, listName + "Scroll", (sheet.Width - width) / 2, ListTop, width, sheet.Height - ListTop - 16);
         viewport.AddComponent<ScrollArea>();
-        var list = SceneParts.Box(viewport, listName, 0, 0, SheetWidth - 20, 0);
-        list.AddComponent<VerticalList>();
+        var list = SceneParts.Box(viewport, listName, 0, 0, width, 0);
+        var layout = list.AddComponent<VerticalList>();
+        layout.Padding = 4;
         return list;
     }
 }

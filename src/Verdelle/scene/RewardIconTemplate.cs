@@ -8,10 +8,14 @@ internal static class RewardIconTemplate
 {
     public const string Picture = "Reward/leaf";
     public const float Size = 40;
+    private const float NumberWidth = 200;
 
-    // A light body that drifts upwards (negative gravity) and slows in the air.
-    private const float Mass = 0.05f;
-    private const float GravityScale = -0.6f;
+    // A light body: the launch kick (one physics step) sends it sideways by up to about 200 units a second and
+    // dips it briefly towards the card, then a negative gravity scale (our canvas grows downwards) lifts it
+    // and drag keeps the drift calm. It clears the top of the screen from any card and rises the 1000 units
+    // that make it idle again in about 2 s.
+    private const float Mass = 0.14f;
+    private const float GravityScale = -0.8f;
     private const float Drag = 0.5f;
 
     public static FallingIcon Build(AssetLibrary assets)
@@ -28,7 +32,9 @@ internal static class RewardIconTemplate
         body.GravityScale = GravityScale;
         body.LinearDrag = Drag;
         var icon = root.AddComponent<FallingIcon>();
-        var number = SceneParts.Text(root, "Number", -40, 20, 120, 22, "", Palette.CaptionSize, bold: true, TextAlign.Center);
+        // Room for the longest amount in 15 significant digits with an exponent, centred under the leaf.
+        var number = SceneParts.Text(root, "Number", -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
+        number.Color = Palette.Teal;
         icon.number = number;
         return icon;
     }

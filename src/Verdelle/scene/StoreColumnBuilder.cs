@@ -2,18 +2,35 @@ using System.Numerics;
 
 namespace Verdelle.Scenes;
 
-/// <summary>The scrolling column of venture cards, "StorePanel", with its pre-placed rows made from the row template.</summary>
+/// <summary>
+/// The scrolling column of venture cards, "StorePanel", over the ground that follows the sky, with its
+/// pre-placed rows made from the row template.
+/// </summary>
 internal static class StoreColumnBuilder
 {
     public const float Top = 400;
     public const float Height = 460;
     public const float CardSpacing = 8;
     public const int PrePlacedRows = 6;
+    public const string ColumnEndName = "ColumnEnd";
+
+    // Room below the last card, so it can scroll clear of the floating video button.
+    private const float ColumnEndHeight = 64;
 
     public static List<GameObject?> Build(GameObject root, AssetLibrary assets)
     {
         var viewport = SceneParts.Box(root, "Ventures", 0, Top, GameBootstrap.CanvasWidth, Height);
+        var ground = viewport.AddComponent<Plate>();
+        ground.Color = Palette.SkySmogTop;
+        ground.GradientBottom = Palette.SkySmogBottom;
+        ground.CornerRadius = 0;
+        var tint = viewport.AddComponent<GroundTint>();
+        tint.smogTop = Palette.SkySmogTop;
+        tint.smogBottom = Palette.SkySmogBottom;
+        tint.clearTop = Palette.MeadowTop;
+        tint.clearBottom = Palette.MeadowBottom;
         viewport.AddComponent<ScrollArea>();
+
         var panel = SceneParts.Box(viewport, LoadGameData.StorePanelName, 0, 0, GameBootstrap.CanvasWidth, Height);
         var list = panel.AddComponent<VerticalList>();
         list.Spacing = CardSpacing;
@@ -31,5 +48,12 @@ internal static class StoreColumnBuilder
             rows.Add(row);
         }
         return rows;
+    }
+
+    /// <summary>Ends the column with empty room; added once the loader has put every row in its place.</summary>
+    public static void AddColumnEnd()
+    {
+        var panel = Engine.Current.Scene.FindAny(LoadGameData.StorePanelName);
+        if (panel != null) SceneParts.Box(panel, ColumnEndName, 0, 0, StoreRowTemplate.Width, ColumnEndHeight);
     }
 }

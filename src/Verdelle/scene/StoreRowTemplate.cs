@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Verdelle.Scenes;
 
 /// <summary>
-/// The venture row template "Prefabs/StorePrefab": a card with the tap-able icon, name, count, progress bar with
-/// the profit inside, time left and the buy button. It carries its venture, its row view (so a venture without a
-/// manager still has one) and its reward-icon burster.
+/// The venture row template "Prefabs/StorePrefab": a card with the tap-able icon, name and count badge, the
+/// progress bar with the profit inside and the time left at its right end, and the buy button with the price.
+/// It carries its venture, its row view (so a venture without a manager still has one) and its reward burster.
 /// </summary>
 internal static class StoreRowTemplate
 {
     public const string Path = LoadGameData.StoreTemplatePath;
-    public const float Width = 508;
+    public const float Width = 524;
     public const float Height = 84;
 
     // Seconds a tap adds to a running cycle.
@@ -18,6 +18,10 @@ internal static class StoreRowTemplate
 
     // The cycle of a row whose game data gives none.
     public const float DefaultCycleSeconds = 1f;
+
+    private const float IconSize = 64;
+    private const float MiddleX = 84;
+    private const float MiddleWidth = 280;
 
     public static GameObject Build(AssetLibrary assets)
     {
@@ -28,26 +32,36 @@ internal static class StoreRowTemplate
         var venture = root.AddComponent<store>();
         var view = root.AddComponent<UIStore>();
 
-        var icon = SceneParts.Box(root, "IconImage", 10, 10, 64, 64);
+        var icon = SceneParts.Box(root, "IconImage", 10, 10, IconSize, IconSize);
         var iconImage = icon.AddComponent<Image>();
-        var iconButton = icon.AddComponent<Button>();
-        iconButton.DrawPlate = false;
-        iconButton.OnClick.AddListener(view.OnTimerClick);
+        SceneParts.PictureButton(icon).OnClick.AddListener(view.OnTimerClick);
 
-        var burstPoint = SceneParts.Box(root, "IconBurster", 42, 42, 0, 0);
+        var burstPoint = SceneParts.Box(root, "IconBurster", 10 + IconSize / 2, 10 + IconSize / 2, 0, 0);
         var burster = burstPoint.AddComponent<IconsBurster>();
         burster.fallingIcon = RewardIconTemplate.Build(assets);
 
-        SceneParts.Text(root, "StoreNameText", 84, 6, 240, 26, "", Palette.BodySize, bold: true);
-        var count = SceneParts.Text(root, "StoreCountText", 326, 6, 62, 26, "0", Palette.CaptionSize, bold: true, TextAlign.Right);
+        SceneParts.Text(root, "StoreNameText", MiddleX, 8, 216, 26, "", Palette.BodySize, bold: true);
+        var badge = SceneParts.Box(root, "CountBadge", MiddleX + 218, 9, 62, 24);
+        var badgePlate = badge.AddComponent<Plate>();
+        badgePlate.Color = Palette.Teal;
+        badgePlate.CornerRadius = 12;
+        var count = SceneParts.FillText(badge, "StoreCountText", "0", Palette.CaptionSize);
+        count.Color = Palette.White;
 
-        var bar = SceneParts.Box(root, "ProgressSlider", 84, 38, 244, 30);
+        var bar = SceneParts.Box(root, "ProgressSlider", MiddleX, 40, MiddleWidth, 34);
         var slider = bar.AddComponent<Slider>();
-        var profit = SceneParts.FillText(bar, "earningsFromStoreText", "Buy first unit", Palette.CaptionSize);
-        var timeLeft = SceneParts.Text(root, "storeTimeText", 330, 38, 62, 30, "", Palette.CaptionSize, bold: true, TextAlign.Right);
+        slider.FillColor = Palette.Sun;
+        slider.BackColor = Palette.Track;
+        slider.CornerRadius = 10;
+        var profit = SceneParts.Paragraph(bar, "earningsFromStoreText", 10, 0, 192, 34, "Buy first unit", Palette.CaptionSize);
+        profit.VerticalAlign = TextVerticalAlign.Middle;
+        var timeLeft = SceneParts.Text(bar, "storeTimeText", 204, 0, 68, 34, "", Palette.CaptionSize, bold: true, TextAlign.Right);
 
-        var buy = SceneParts.Button(root, "BuyButton", 398, 14, 100, 56, "", "BuyButtonText", out var price);
-        buy.NormalColor = Palette.Coral;
+        var buy = SceneParts.Button(root, "BuyButton", 372, 12, 142, 60, "", "BuyButtonText", out var price);
+        SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
+        buy.CornerRadius = 14;
+        price.FontSize = 16;
+        price.Wrap = true;
         buy.OnClick.AddListener(view.BuyStoreOnClick);
 
         venture.StoreUI = view;
@@ -63,6 +77,9 @@ internal static class StoreRowTemplate
         view.BuyButtonText = price;
         view.BuyButton = buy;
         view.iconButtonImage = iconImage;
+        view.normalColor = Palette.White;
+        view.pulseMax = Palette.Sun;
+        view.noStoreColor = new Color(0.55f, 0.58f, 0.56f, 0.75f);
         return root;
     }
 }

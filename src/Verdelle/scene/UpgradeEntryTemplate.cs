@@ -9,7 +9,7 @@ namespace Verdelle.Scenes;
 internal static class UpgradeEntryTemplate
 {
     public const string Path = storeupgrade.UpgradeTemplatePath;
-    public const float Width = 460;
+    public const float Width = 476;
     public const float Height = 84;
 
     public static GameObject Build()
@@ -18,11 +18,15 @@ internal static class UpgradeEntryTemplate
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
         var upgrade = root.AddComponent<storeupgrade>();
-        SceneParts.Box(root, "ImageButtonClick", 10, 10, 64, 64).AddComponent<Image>();
-        var caption = SceneParts.Text(root, "UpgradeText", 84, 8, 236, 68, "", Palette.CaptionSize, bold: true);
-        caption.Wrap = true;
-        var buy = SceneParts.Button(root, "UnlockUpgradeButton", 326, 14, 120, 56, "", "UnlockUpgradeButtonText", out var price);
-        buy.NormalColor = Palette.Coral;
+        SceneParts.Box(root, "ImageButtonClick", 10, 10, 64, 64).AddComponent<Image>().HideWithoutPicture = true;
+        var caption = SceneParts.Paragraph(root, "UpgradeText", 84, 8, 236, 68, "", 16);
+        caption.Bold = true;
+        caption.VerticalAlign = TextVerticalAlign.Middle;
+        var buy = SceneParts.Button(root, "UnlockUpgradeButton", 328, 12, 136, 60, "", "UnlockUpgradeButtonText", out var price);
+        SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
+        buy.CornerRadius = 14;
+        price.FontSize = 16;
+        price.Wrap = true;
         upgrade.UpgradeButton = buy;
         upgrade.ButtonText = price;
         return root;

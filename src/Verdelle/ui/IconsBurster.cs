@@ -11,9 +11,12 @@ public class IconsBurster : Component
 {
     public const int PoolSize = 30;
 
-    // The kick of a launch: sideways at random, and downwards (a negative height) before the icon floats up.
+    // The kick of a launch, as the rules write it for a y-up world: sideways at random and -1000 vertically
+    // (downwards) before the icon floats up. Our canvas grows downwards, so that kick is +1000 in canvas y,
+    // the icon template's gravity scale is negative to lift it, and "more than 1000 above the burster" is a
+    // local y below -1000 (see FallingIcon).
     private const int SideForce = 1400;
-    private const float DownForce = -1000f;
+    private const float VerticalForceYUp = -1000f;
     private const int SpawnSpreadX = 50;
     private const int SpawnSpreadY = 5;
 
@@ -41,7 +44,7 @@ public class IconsBurster : Component
         for (int i = 0; i < statNames.Length; i++) iconsDictionary[statNames[i]] = i < sprites.Length ? sprites[i] : null;
     }
 
-    /// <summary>Launches up to <paramref name="amount"/> idle icons; with every icon in flight it launches fewer.</summary>
+    /// <summary>Launches up to <paramref name="amount"/> idle icons; with every icon in flight it launches fewer, or none, and returns.</summary>
     public void BurstIcons(double value, int amount, string iconName)
     {
         if (amount < 1) return;
@@ -63,8 +66,7 @@ public class IconsBurster : Component
         var spawn = SpawnPostion();
         icon.GameObject.Position = new Vector2(spawn.X, spawn.Y);
         icon.GameObject.SetActive(true);
-        // Our canvas grows downwards, so a downward kick is a positive y.
-        icon.GetComponent<Body2D>()?.AddForce(new Vector2(Rng.Range(-SideForce, SideForce), -DownForce));
+        icon.GetComponent<Body2D>()?.AddForce(new Vector2(Rng.Range(-SideForce, SideForce), -VerticalForceYUp));
     }
 
     public Vector3 SpawnPostion()

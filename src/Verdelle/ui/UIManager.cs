@@ -15,6 +15,10 @@ public partial class UIManager : Component
     public const string MultipleSuffixStr = "X ";
     public const string MaxMultipleStr = "MAX";
     public const string IdleProfitsTextName = "IdleProfitsText";
+    public const string StartTipKey = "start";
+
+    // The bonus figure is written as a percentage: ten shareholders at 0.02 each read 20.00%.
+    private const float BonusPercentScale = 100f;
 
     public static UIManager? instance;
     public static event LoadUIComplete? OnLoadUIComplete;
@@ -60,6 +64,7 @@ public partial class UIManager : Component
     {
         var culture = CultureInfo.CurrentCulture;
         if (CurrentBalanceText != null) CurrentBalanceText.Text = gamemanager.GetFormattedBalance();
+        if (TipText != null) TipText.Text = TipRotator.CurrentTipText;
         if (EPSText != null) EPSText.Text = gamemanager.FormatNumber(gamemanager.EarningsPerSecond);
         if (ActiveShareholdersText != null)
             ActiveShareholdersText.Text = "Active: " + gamemanager.ActiveShareholders.ToString(culture);
@@ -67,7 +72,7 @@ public partial class UIManager : Component
             AvailableShareholdersText.Text = "Available: " + (gamemanager.TotalShareholders - gamemanager.ActiveShareholders).ToString(culture);
         if (ShareHolderBonusText != null)
         {
-            float bonus = (float)(gamemanager.ShareholderMultiplier * (float)gamemanager.ActiveShareholders);
+            float bonus = (float)((float)(gamemanager.ShareholderMultiplier * (float)gamemanager.ActiveShareholders) * BonusPercentScale);
             ShareHolderBonusText.Text = "Bonus %: " + bonus.ToString("0.00", culture) + "%";
         }
         if (VideoBonusText != null) VideoBonusText.Text = gamemanager.FormatNumber(gamemanager.LifeTimeEarnings / 10.0 + 500.0);
@@ -141,7 +146,12 @@ public partial class UIManager : Component
             noAdsText.Text = "Reward Multipler x" + (gamemanager.noAds + 1).ToString(CultureInfo.CurrentCulture);
     }
 
-    public void onTutorialComplete() => gamemanager.TutorialComplete = 1;
+    /// <summary>The tutorial is done: the introductory chain of tips begins. The panel closes itself.</summary>
+    public void onTutorialComplete()
+    {
+        TipRotator.instance?.DisplayTip(StartTipKey);
+        gamemanager.TutorialComplete = 1;
+    }
 
     public void onClickSave() => SaveGameData.Save();
 

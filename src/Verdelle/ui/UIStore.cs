@@ -30,8 +30,14 @@ public class UIStore : Component
     public Image? iconButtonImage;
     private bool colorPulsate;
 
-    // The time-left text is rebuilt only when its shown value changes.
-    private int shownTimeKey = int.MinValue;
+    // The name of the icon in the manager entry; the entry shows the venture's own icon.
+    public const string ManagerIconName = "ManagerIcon";
+
+    // Room for the longest time text: a float's whole digits, one decimal and the unit.
+    private const int TimeTextCapacity = 64;
+
+    // The time left as last written, kept to compare against without building a string each frame.
+    private readonly char[] timeScratch = new char[TimeTextCapacity];
 
     public void LoadUI()
     {
@@ -45,6 +51,8 @@ public class UIStore : Component
             var hire = ManagerPrefab.Find("UnlockManagerButton");
             SetLabel(hire?.Find("UnlockManagerButtonText"), gamemanager.FormatNumber((double)Store.ManagerCost));
             hire?.GetComponent<Button>()?.OnClick.AddListener(Store.UnlockManager);
+            var managerIcon = ManagerPrefab.Find(ManagerIconName)?.GetComponent<Image>();
+            if (managerIcon != null && iconButtonImage != null) managerIcon.Picture = iconButtonImage.Picture;
         }
         if (Store.StoreCount == 0 && iconButtonImage != null) iconButtonImage.Color = noStoreColor;
         UpdateIconColor();
@@ -108,16 +116,35 @@ public class UIStore : Component
     public string GetTime()
     {
         if (Store == null) return "";
-        float left = (float)(Store.StoreTimer - Store.CurrentTimer);
-        if (left < 0)
+        if (Store.StoreTimer - Store.CurrentTimer < 0)
         {
             if (storeTimeText != null) storeTimeText.Text = "";
             return "";
         }
-        var culture = CultureInfo.CurrentCulture;
-        if (left > HoursFrom) return ((float)(left / 3600f)).ToString("0.0", culture) + " h";
-        if (left > MinutesFrom) return ((float)(left / 60f)).ToString("0.0", culture) + " min";
-        return left.ToString("0.0", culture);
+        Span<char> text = stackalloc char[TimeTextCapacity];
+        return new string(text[..WriteTimeLeft(text)]);
+    }
+
+    /// <summary>Writes the time-left text into the span and returns its length (0 once the cycle has overrun).</summary>
+    private int WriteTimeLeft(Span<char> into)
+    {
+        float left = (float)(Store!.StoreTimer - Store.CurrentTimer);
+        if (left < 0) return 0;
+        float shown = left;
+        ReadOnlySpan<char> unit = "";
+        if (left > HoursFrom)
+        {
+            shown = (float)(left / 3600f);
+            unit = " h";
+        }
+        else if (left > MinutesFrom)
+        {
+            shown = (float)(left / 60f);
+            unit = " min";
+        }
+        if (!shown.TryFormat(into, out int written, "0.0", CultureInfo.CurrentCulture)) return 0;
+        unit.CopyTo(into[written..]);
+        return written + unit.Length;
     }
 
     public void ResetManagerButton()
@@ -135,6 +162,9 @@ public class UIStore : Component
     }
 
     protected override void Awake() => Store = GetComponent<store>();
+
+    // The venture's own start step has just set its multiplier: show the real profit from the first frame drawn.
+    protected override void Start() => UpdateUI();
 
     protected override void OnEnable()
     {
@@ -165,21 +195,15 @@ public class UIStore : Component
         {
             if (ProgressSlider != null) ProgressSlider.Value = 0;
             if (storeTimeText != null) storeTimeText.Text = "";
-            shownTimeKey = int.MinValue;
         }
     }
 
+    /// <summary>Writes the time left when its text changes (one new string per tenth shown, none in between).</summary>
     private void ShowTimeLeft()
     {
         if (storeTimeText == null) return;
-        float left = (float)(Store!.StoreTimer - Store.CurrentTimer);
-        // Tenths of the unit shown; the text is built again only when this changes.
-        int key = left < 0 ? -1
-            : left > HoursFrom ? 2_000_000_000 + (int)MathF.Round(left / 360f)
-            : left > MinutesFrom ? 1_000_000_000 + (int)MathF.Round(left / 6f)
-            : (int)MathF.Round(left * 10f);
-        if (key == shownTimeKey) return;
-        shownTimeKey = key;
+        int length = WriteTimeLeft(timeScratch);
+        if (storeTimeText.Text.AsSpan().SequenceEqual(timeScratch.AsSpan(0, length))) return;
         storeTimeText.Text = GetTime();
     }
 

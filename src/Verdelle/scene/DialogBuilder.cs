@@ -1,0 +1,61 @@
+namespace Verdelle.Scenes;
+
+/// <summary>
+/// The menu that opens from the bottom bar (save and reset), and the small dialogs that ask before the
+/// shareholder restart and the reset: a reset without one is a misclick away from losing the game.
+/// </summary>
+internal static class DialogBuilder
+{
+    public const string ConfirmButtonName = "ConfirmButton";
+    public const string CancelButtonName = "CancelButton";
+    private const float DialogWidth = 440;
+    private const float DialogHeight = 320;
+
+    /// <summary>The menu: a card above the menu button; a tap anywhere else closes it.</summary>
+    public static GameObject BuildMenu(GameObject root, Action save, Action askReset)
+    {
+        var menu = SceneParts.Box(root, "MenuPopup", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight, active: false);
+        var catcher = SceneParts.Box(menu, "Catcher", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight).AddComponent<Button>();
+        catcher.DrawPlate = false;
+        catcher.OnClick.AddListener(() => menu.SetActive(false));
+
+        var card = SceneParts.Box(menu, "MenuCard", GameBootstrap.CanvasWidth - 196, BottomBarBuilder.Top - 140, 184, 132);
+        SceneParts.Card(card, 18);
+        var saveButton = SceneParts.LeafButton(card, "SaveButton", 12, 12, 160, 50, "Save now", out _);
+        saveButton.OnClick.AddListener(() => menu.SetActive(false));
+        saveButton.OnClick.AddListener(save);
+        var resetButton = SceneParts.QuietButton(card, "ResetButton", 12, 70, 160, 50, "Reset game", out _);
+        resetButton.OnClick.AddListener(() => menu.SetActive(false));
+        resetButton.OnClick.AddListener(askReset);
+        return menu;
+    }
+
+    public static Sheet BuildShareholders(GameObject root, gamemanager game, AssetLibrary assets)
+        => Confirmation(root, "ShareholdersDialog", "Shareholder restart",
+            "Start over with every shareholder you have earned made active; each one adds to every payout. "
+            + "Your ventures, managers, upgrades and influence begin again.",
+            "Restart", false, game.ProcessShareholders, "Not now", assets);
+
+    public static Sheet BuildReset(GameObject root, UIManager ui, AssetLibrary assets)
+        => Confirmation(root, "ResetDialog", "Reset the game?",
+            "This deletes your saved progress: influence, ventures, managers, upgrades and shareholders. "
+            + "The areas of the Earth you healed stay healed.",
+            "Reset", true, ui.onClickReset, "Keep playing", assets);
+
+    private static Sheet Confirmation(GameObject root, string name, string title, string text, string confirm, bool warns,
+        Action onConfirm, string cancel, AssetLibrary assets)
+    {
+        Sheet? built = null;
+        void Close() => built?.Panel.SetActive(false);
+        var sheet = SheetBuilder.Centred(root, name, title, DialogWidth, DialogHeight, Close, assets);
+        built = sheet;
+        SceneParts.Paragraph(sheet.Body, "Text", 24, 62, DialogWidth - 48, 150, text, 17);
+        var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, DialogHeight - 84, 184, 56, confirm, out _);
+        if (warns) SceneParts.Colour(yes, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
+        yes.OnClick.AddListener(Close);
+        yes.OnClick.AddListener(onConfirm);
+        var no = SceneParts.QuietButton(sheet.Body, CancelButtonName, DialogWidth - 24 - 184, DialogHeight - 84, 184, 56, cancel, out _);
+        no.OnClick.AddListener(Close);
+        return sheet;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Verdelle.Restoration;
+
+namespace Verdelle.Scenes;
+
+/// <summary>
+/// The Earth panel: the nine areas in a grid, each showing its healthy or sick picture and passing its index to
+/// the selection; the selected area's description and price; the heal button.
+/// </summary>
+internal static class EarthPanelBuilder
+{
+    public const string PanelName = "EarthPanel";
+    public const string AreasName = "Areas";
+    public const string HealButtonName = "HealButton";
+
+    private const float Width = 508;
+    private const float Height = 700;
+    private const float GridWidth = 444;
+    private static readonly Vector2 Cell = new(140, 124);
+    private const float PictureSize = 96;
+
+    // In picture order, which is also each button's selection index.
+    private static readonly (string ObjectName, string Caption)[] AreaNames =
+    {
+        ("AirArea", "Air"), ("ForestArea", "Forest"), ("GrassArea", "Meadow"), ("RiverArea", "River"), ("CityArea", "City"),
+        ("SpiritLakeArea", "Spirit's lake"), ("SpiritGrassArea", "Spirit's grass"), ("SpiritForestArea", "Spirit's forest"),
+        ("SpiritPundArea", "Spirit's pond"),
+    };
+
+    public static (Sheet Sheet, EarthPanelUI Ui) Build(GameObject root, AssetLibrary assets)
+    {
+        EarthPanelUI? ui = null;
+        var sheet = SheetBuilder.Centred(root, PanelName, "Heal the Earth", Width, Height, () => ui?.ClosePanel(), assets);
+        ui = sheet.Panel.AddComponent<EarthPanelUI>();
+        ui.earthPanel = sheet.Panel;
+        var hint = SceneParts.Text(sheet.Body, "Hint", 20, 52, Width - 40, 22, "Choose a sick area, then heal it with influence.", Palette.CaptionSize);
+        hint.Color = Palette.Muted;
+
+        var grid = SceneParts.Box(sheet.Body, AreasName, (Width - GridWidth) / 2, 84, GridWidth, 3 * Cell.Y + 20);
+        var layout = grid.AddComponent<GridLayout>();
+        layout.CellSize = Cell;
+        layout.Spacing = new Vector2(12, 10);
+        layout.Columns = 3;
+
+        var buttons = new Button[AreaNames.Length];
+        for (int i = 0; i < AreaNames.Length; i++) buttons[i] = Area(grid, ui, i, assets);
+        ui.airButton = buttons[0];
+        ui.forestButton = buttons[1];
+        ui.grassButton = buttons[2];
+        ui.riverButton = buttons[3];
+        ui.cityButton = buttons[4];
+        ui.spiritLakeButton = buttons[5];
+        ui.spiritGrassButton = buttons[6];
+        ui.spiritForestButton = buttons[7];
+        ui.spiritPundButton = buttons[8];
+
+        float y = 84 + 3 * Cell.Y + 20 + 14;
+        ui.selectedHealDescription = SceneParts.Paragraph(sheet.Body, "selectedHealDescription", 32, y, Width - 64, 70,
+            "Choose an area to see what it needs.", 16, TextAlign.Center);
+        ui.selectedHealPrice = SceneParts.Text(sheet.Body, "selectedHealPrice", 32, y + 74, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
+        ui.selectedHealPrice.Color = Palette.Leaf;
+        var heal = SceneParts.LeafButton(sheet.Body, HealButtonName, (Width - 240) / 2, Height - 80, 240, 56, "Heal", out _);
+        heal.OnClick.AddListener(ui.HealSelected);
+        ui.healButton = heal;
+        return (sheet, ui);
+    }
+
+    private static Button Area(GameObject grid, EarthPanelUI ui, int index, AssetLibrary assets)
+    {
+        var area = EarthAreas.All[index];
+        var cell = SceneParts.Box(grid, AreaNames[index].ObjectName, 0, 0, Cell.X, Cell.Y);
+        var button = cell.AddComponent<Button>();
+        SceneParts.Colour(button, Palette.SoftCard, Palette.Track, Palette.Disabled);
+        // A healed area's button no longer takes clicks; it turns a soft green to say it is done.
+        button.DisabledColor = Color.FromHex("#D7EEDD");
+        button.CornerRadius = 16;
+        float x = (Cell.X - PictureSize) / 2;
+        ui.healtyImages[area.PictureIndex] = SceneParts.Picture(cell, "Healthy", x, 6, PictureSize, PictureSize, assets,
+            "Areas/" + area.Word + "_healthy", active: false).GameObject;
+        ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, "Sick", x, 6, PictureSize, PictureSize, assets,
+            "Areas/" + area.Word + "_sick").GameObject;
+        SceneParts.Text(cell, "Caption", 4, 102, Cell.X - 8, 20, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
+        button.OnClick.AddListener(() => ui.SelectedPlace(index));
+        return button;
+    }
+}

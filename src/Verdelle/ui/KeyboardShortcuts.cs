@@ -1,0 +1,64 @@
+using Verdelle.Platform.Input;
+
+namespace Verdelle.UI;
+
+/// <summary>
+/// The desktop's keys: M cycles the buy multiplier, 1 and 2 toggle the managers and upgrades panels, E opens or
+/// closes the Earth panel, Escape closes whatever lies on top, Ctrl+S saves. While a modal sheet (a dialog,
+/// the tutorial, the Earth panel ...) is open only Escape and Ctrl+S act, as only its own buttons take clicks.
+/// </summary>
+public class KeyboardShortcuts : Component
+{
+    /// <summary>An open-able sheet and how it closes; modal ones cover the bottom bar.</summary>
+    public sealed record Closable(GameObject Panel, Action Close, bool Modal);
+
+    public const string MultiplierKey = "M";
+    public const string ManagersKey = "1";
+    public const string UpgradesKey = "2";
+    public const string EarthKey = "E";
+    public const string CloseKey = "Escape";
+    public const string SaveKey = "S";
+
+    public UIManager? ui;
+    public GameObject? earthPanel;
+    public Action? openEarthPanel;
+    public Action? save;
+
+    // In drawing order: the last one is on top.
+    private readonly List<Closable> closables = new();
+
+    public void AddClosable(GameObject panel, Action close, bool modal) => closables.Add(new Closable(panel, close, modal));
+
+    protected override void Update()
+    {
+        if (ui == null) return;
+        if (Keyboard.WasPressed(SaveKey, ctrl: true)) save?.Invoke();
+        if (Keyboard.WasPressed(CloseKey))
+        {
+            CloseTopmost();
+            return;
+        }
+        if (ModalOpen()) return;
+        if (Keyboard.WasPressed(MultiplierKey)) ui.OnClickMultiplierButton();
+        if (Keyboard.WasPressed(ManagersKey)) ui.onClickManager();
+        if (Keyboard.WasPressed(UpgradesKey)) ui.onClickUpgrades();
+        if (Keyboard.WasPressed(EarthKey) && earthPanel is { ActiveSelf: false }) openEarthPanel?.Invoke();
+    }
+
+    private void CloseTopmost()
+    {
+        for (int i = closables.Count - 1; i >= 0; i--)
+        {
+            if (!closables[i].Panel.ActiveInHierarchy) continue;
+            closables[i].Close();
+            return;
+        }
+    }
+
+    private bool ModalOpen()
+    {
+        for (int i = 0; i < closables.Count; i++)
+            if (closables[i].Modal && closables[i].Panel.ActiveInHierarchy) return true;
+        return false;
+    }
+}
