@@ -10,7 +10,7 @@ public enum ScriptVerb { Frames, Wait, Click, Key, Text, Active, Interactable, F
 /// </summary>
 public readonly record struct ScriptLine(ScriptVerb Verb, string Argument = "", long Count = 0, double Seconds = 0)
 {
-    /// <summary>The longest wait or clock move one line may ask for (about 31 years), so frame counts stay whole numbers.</summary>
+    /// <summary>The longest wait or clock move one line may ask for (about 31 years), so its frame count stays a whole number.</summary>
     public const double MaxSeconds = 1e9;
 
     private static readonly Dictionary<string, ScriptVerb> Verbs = new(StringComparer.Ordinal)
@@ -48,7 +48,7 @@ public readonly record struct ScriptLine(ScriptVerb Verb, string Argument = "", 
                 command = new ScriptLine(verb);
                 break;
             case ScriptVerb.Frames:
-                if (!long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames > MaxSeconds)
+                if (!long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out long frames))
                     return Fail("frames needs a whole number of frames, 0 or more", out error);
                 command = new ScriptLine(verb, Count: frames);
                 break;

@@ -6,7 +6,10 @@ namespace Verdelle.Tests.Scripting;
 /// <summary>The real executable driven through standard input, one command a line, as a tester or a designer drives it.</summary>
 public sealed class ScriptProcessTests : IDisposable
 {
-    private const string ClosePanels = "click ConsentOkButton\nclick TutorialDoneButton\n";
+    // A new game opens the consent question over the tutorial; both are answered first.
+    private const string ConsentOk = "click ConsentPanel/Sheet/ConsentOkButton";
+    private const string TutorialDone = "click TutorialPanel/Sheet/TutorialDoneButton";
+    private const string ClosePanels = ConsentOk + "\n" + TutorialDone + "\n";
     private readonly ScriptRun run = new();
 
     public void Dispose() => run.Dispose();
@@ -33,6 +36,10 @@ public sealed class ScriptProcessTests : IDisposable
         Assert.Equal((double)16.2f, ventures[2].GetProperty("storeTimer").GetDouble());
         Assert.Equal(30, state.GetProperty("upgrades").GetArrayLength());
         Assert.False(state.GetProperty("upgrades")[0].GetProperty("bought").GetBoolean());
+        var earth = state.GetProperty("earth");
+        foreach (var area in new[] { "air", "forest", "grass", "river", "city", "spiritLake", "spiritGrass", "spiritForest", "spiritPund" })
+            Assert.False(earth.GetProperty(area).GetBoolean(), area + " is healed in a new game");
+        Assert.Equal(0, earth.GetProperty("healed").GetInt32());
     }
 
     [Fact]
@@ -42,8 +49,8 @@ public sealed class ScriptProcessTests : IDisposable
         [
             ("click StorePanel/#0/IconImage", "ignored: covered"),
             ("click UpgradePanel/Sheet/CloseButton", "ignored: inactive"),
-            ("click ConsentOkButton", "ok"),
-            ("click TutorialDoneButton", "ok"),
+            (ConsentOk, "ok"),
+            (TutorialDone, "ok"),
             ("click StorePanel/#2/BuyButton", "ignored: hidden"),
             ("click StorePanel/#0/IconImage", "ok"),
             ("click StorePanel/#1/BuyButton", "ok"),
@@ -51,6 +58,11 @@ public sealed class ScriptProcessTests : IDisposable
             ("click UpgradesListPanel/#1/UnlockUpgradeButton", "ignored: not interactable"),
             ("click UpgradePanel/Sheet/CloseButton", "ok"),
             ("active UpgradePanel", "false"),
+            ("key 1", "ok"),
+            ("active ManagerPanel", "true"),
+            ("key Escape", "ok"),
+            ("active ManagerPanel", "false"),
+            ("key Hyper", "error: unknown key 'Hyper'"),
         ];
         string script = "state\n" + string.Join("\n", table.Select(t => t.Command)) + "\nstate\n";
 
@@ -64,6 +76,7 @@ public sealed class ScriptProcessTests : IDisposable
         Assert.Equal(1, after.GetProperty("ventures")[1].GetProperty("count").GetInt32());
         double price = before.GetProperty("ventures")[1].GetProperty("nextCost").GetDouble();
         Assert.Equal(10 - price, after.GetProperty("balance").GetDouble(), 9);
+        Assert.NotEqual("", after.GetProperty("tip").GetString());
     }
 
     [Fact]
