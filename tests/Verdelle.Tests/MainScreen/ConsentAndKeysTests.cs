@@ -1,0 +1,128 @@
+using Verdelle.Core;
+using Verdelle.Platform.Input;
+using Verdelle.UI;
+
+namespace Verdelle.Tests.MainScreen;
+
+public sealed class ConsentAndKeysTests : IDisposable
+{
+    private readonly MainScreenWorld screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private void Key(string key, bool ctrl = false)
+    {
+        Keyboard.Press(key, ctrl);
+        screen.Frames(1);
+    }
+
+    [Fact]
+    public void ANewGameOpensTheTutorialAndTheConsentQuestionOverEverything()
+    {
+        screen.Start();
+        Assert.True(screen.Active("TutorialPanel") && screen.Active("ConsentPanel"));
+        Assert.NotEqual(screen.Find("MultiplierButton").GetComponent<Verdelle.Platform.Widgets.Button>(), screen.ClickAt("MultiplierButton"));
+        Assert.Equal(1, gamemanager.CurrentBuyMultiplier);
+    }
+
+    [Theory]
+    [InlineData("ConsentPanel/Sheet/ConsentOkButton", true)]
+    [InlineData("ConsentPanel/Sheet/ConsentNoButton", false)]
+    public void TheAnswerDecidesWhetherVideosAreOfferedAndIsRemembered(string answer, bool offered)
+    {
+        screen.Start();
+        screen.Click(answer);
+        screen.Frames(1);
+        Assert.False(screen.Active("ConsentPanel"));
+        Assert.Equal(offered, screen.Active("VideoBonusButton"));
+        Assert.Equal(offered ? VideoConsent.AcceptedAnswer : VideoConsent.DeclinedAnswer,
+            screen.World.Services.Preferences.GetInt(VideoConsent.ConsentKey));
+        screen.Ui.onLoadGame();
+        Assert.Equal(offered, screen.Active("LoadGamePanel/Sheet/WatchVideoButton"));
+        screen.Frames(60);
+        Assert.False(screen.Active("ConsentPanel"));
+    }
+
+    [Fact]
+    public void AfterAResetTheConsentQuestionIsAskedAgain()
+    {
+        screen.StartPlaying();
+        screen.Ui.onClickReset();
+        screen.Frames(1);
+        Assert.True(screen.Active("ConsentPanel"));
+        Assert.False(screen.Active("VideoBonusButton"));
+    }
+
+    [Fact]
+    public void TheTutorialsStartButtonBeginsTheTipsAndClosesIt()
+    {
+        screen.Start();
+        screen.Click("ConsentPanel/Sheet/ConsentNoButton");
+        screen.Click("TutorialPanel/Sheet/TutorialDoneButton");
+        Assert.False(screen.Active("TutorialPanel"));
+        Assert.Equal(1, gamemanager.TutorialComplete);
+        screen.Frames(16);
+        Assert.Equal("Please help me with segregation by tapping on bin icon", screen.Text("TipText"));
+    }
+
+    [Fact]
+    public void TheSpiritOpensTheEarthPanelAndAnAreaShowsItsTextAndPrice()
+    {
+        screen.StartPlaying();
+        screen.Click("EarthSpirit");
+        Assert.True(screen.Active("EarthPanel"));
+        screen.Click("EarthPanel/Sheet/Areas/RiverArea");
+        Assert.Equal(Verdelle.Restoration.EarthAreas.All[3].Description, screen.Text("EarthPanel/Sheet/selectedHealDescription"));
+        Assert.Equal("30 Inf", screen.Text("EarthPanel/Sheet/selectedHealPrice"));
+
+        gamemanager.AddToBalance(100);
+        screen.Click("EarthPanel/Sheet/Areas/RiverArea");
+        screen.Click("EarthPanel/Sheet/HealButton");
+        Assert.True(screen.Active("EarthPanel/Sheet/Areas/RiverArea/Healthy"));
+        Assert.False(screen.Active("EarthPanel/Sheet/Areas/RiverArea/Sick"));
+        Assert.True(screen.Active("Clouds/CloudLayer1"));
+        Assert.False(screen.Active("Clouds/CloudLayer0"));
+        screen.Click("EarthPanel/Sheet/CloseButton");
+        Assert.False(screen.Active("EarthPanel"));
+    }
+
+    [Fact]
+    public void KeysCycleTheMultiplierToggleThePanelsAndEscapeClosesTheTopmost()
+    {
+        screen.StartPlaying();
+        Key("M");
+        Assert.Equal("X 5", screen.Text("MultiplierText"));
+        Key("1");
+        Assert.True(screen.Active("ManagerPanel"));
+        Key("2");
+        Assert.False(screen.Active("ManagerPanel") || screen.Active("UpgradePanel"));
+        Key("2");
+        Assert.True(screen.Active("UpgradePanel"));
+        Key("Escape");
+        Assert.False(screen.Active("UpgradePanel"));
+        Assert.Equal(UIManager.State.Main, UIManager.CurrentState);
+
+        Key("E");
+        Assert.True(screen.Active("EarthPanel"));
+        Key("M"); // the Earth panel covers the bar: its keys wait
+        Assert.Equal("X 5", screen.Text("MultiplierText"));
+        Key("Escape");
+        Assert.False(screen.Active("EarthPanel"));
+
+        Key("S", ctrl: true);
+        Assert.Equal(1, screen.World.Services.Preferences.GetInt("GameSaved"));
+    }
+
+    [Fact]
+    public void EscapeAnswersTheConsentQuestionWithNoAndThenStartsTheTutorial()
+    {
+        screen.Start();
+        Key("Escape");
+        Assert.False(screen.Active("ConsentPanel"));
+        Assert.Equal(VideoConsent.DeclinedAnswer, screen.World.Services.Preferences.GetInt(VideoConsent.ConsentKey));
+        Assert.True(screen.Active("TutorialPanel"));
+        Key("Escape");
+        Assert.False(screen.Active("TutorialPanel"));
+        Assert.Equal(1, gamemanager.TutorialComplete);
+    }
+}
