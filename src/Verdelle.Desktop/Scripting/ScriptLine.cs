@@ -15,10 +15,19 @@ public readonly record struct ScriptLine(ScriptVerb Verb, string Argument = "", 
 
     private static readonly Dictionary<string, ScriptVerb> Verbs = new(StringComparer.Ordinal)
     {
-        ["frames"] = ScriptVerb.Frames, ["wait"] = ScriptVerb.Wait, ["click"] = ScriptVerb.Click, ["key"] = ScriptVerb.Key,
-        ["text"] = ScriptVerb.Text, ["active"] = ScriptVerb.Active, ["interactable"] = ScriptVerb.Interactable,
-        ["find"] = ScriptVerb.Find, ["state"] = ScriptVerb.State, ["clock"] = ScriptVerb.Clock, ["log"] = ScriptVerb.Log,
-        ["screenshot"] = ScriptVerb.Screenshot, ["quit"] = ScriptVerb.Quit,
+        ["frames"] = ScriptVerb.Frames,
+        ["wait"] = ScriptVerb.Wait,
+        ["click"] = ScriptVerb.Click,
+        ["key"] = ScriptVerb.Key,
+        ["text"] = ScriptVerb.Text,
+        ["active"] = ScriptVerb.Active,
+        ["interactable"] = ScriptVerb.Interactable,
+        ["find"] = ScriptVerb.Find,
+        ["state"] = ScriptVerb.State,
+        ["clock"] = ScriptVerb.Clock,
+        ["log"] = ScriptVerb.Log,
+        ["screenshot"] = ScriptVerb.Screenshot,
+        ["quit"] = ScriptVerb.Quit,
     };
 
     /// <summary>Whether the line is answered with nothing: blank, or a comment starting with "#".</summary>

@@ -3,6 +3,7 @@ using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
 using Verdelle.Platform.Hosting;
 using Verdelle.Platform.Input;
+using Verdelle.Platform.Scene;
 using Verdelle.Platform.Services;
 using Verdelle.Platform.Storage;
 using Verdelle.Platform.Widgets;
@@ -53,6 +54,19 @@ public sealed class ScriptSession : IDisposable
         var host = new HeadlessHost(services);
         engine = host.Engine;
 
+        // The window opens first, so a run that cannot have one stops before the game loads anything.
+        ScriptWindow? window = null;
+        if (options.Window)
+        {
+            window = ScriptWindow.Open(engine);
+            if (window == null)
+            {
+                windowError = "the window could not be opened (is there a display?)";
+                Engine.ClearCurrent();
+                return null;
+            }
+        }
+
         string? failure;
         try
         {
@@ -64,18 +78,11 @@ public sealed class ScriptSession : IDisposable
             failure = "the game failed while starting: " + e.Message;
         }
 
-        var session = new ScriptSession(host, clock, failure);
-        if (options.Window)
+        var session = new ScriptSession(host, clock, failure) { window = window };
+        if (window != null)
         {
-            session.window = ScriptWindow.Open(engine);
-            if (session.window == null)
-            {
-                windowError = "the window could not be opened (is there a display?)";
-                session.Dispose();
-                return null;
-            }
             if (failure != null) ErrorScreen.Show(failure);
-            session.window.Draw();
+            window.Draw();
         }
         return session;
     }
@@ -145,7 +152,7 @@ public sealed class ScriptSession : IDisposable
     }
 
     /// <summary>The object's own label, else the first label below it (a button's caption).</summary>
-    private static Label? LabelOn(Verdelle.Platform.Scene.GameObject target)
+    private static Label? LabelOn(GameObject target)
     {
         if (target.GetComponent<Label>() is { } own) return own;
         foreach (var child in target.Children)
