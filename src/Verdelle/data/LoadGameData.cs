@@ -136,6 +136,23 @@ public class LoadGameData : Component
     public void LoadStores(XmlDocument xmlDoc)
     {
         foreach (XmlNode entry in xmlDoc.GetElementsByTagName("store")) LoadStoreNodes(entry);
+        HideUnclaimedRows();
+    }
+
+    /// <summary>
+    /// A pre-placed row that no venture took would show as an empty card at the top of the column: it is switched
+    /// off and moved behind the ventures' rows, so the column's N-th row stays the N-th venture.
+    /// </summary>
+    private void HideUnclaimedRows()
+    {
+        foreach (var row in Stores)
+        {
+            if (row == null) continue;
+            var venture = row.GetComponent<store>();
+            if (venture != null && gamemanager.StoreList.Contains(venture)) continue;
+            row.SetActive(false);
+            row.SetParent(row.Parent, false);
+        }
     }
 
     public void LoadStoreNodes(XmlNode StoreInfo)

@@ -38,6 +38,17 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
+    public void PrePlacedRowsThatNoVentureTakesAreSwitchedOffBehindTheVentures()
+    {
+        LoaderScene.Start(world, LoaderScene.Document(LoaderScene.Entry(1, "A", placed: false) + LoaderScene.Entry(2, "B")), rows: 4);
+
+        var panel = world.Engine.Scene.FindActive(LoadGameData.StorePanelName)!;
+        var order = panel.Children.Select(c => (c.Name, c.ActiveSelf)).ToArray();
+        Assert.Equal(new[] { ("StoreRow", true), ("Placed2", true), ("Placed1", false), ("Placed3", false), ("Placed4", false) }, order);
+        Assert.Equal(new[] { "StoreRow", "Placed2" }, gamemanager.StoreList.Select(s => s.GameObject.Name).ToArray());
+    }
+
+    [Fact]
     public void AnEmptyOrMissingPrePlacedRowGivesARowFromTheTemplate()
     {
         LoaderScene.Start(world, LoaderScene.Document(LoaderScene.Entry(1, "A") + LoaderScene.Entry(2, "B")), rows: 1,
