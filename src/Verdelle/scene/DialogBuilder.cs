@@ -9,7 +9,7 @@ internal static class DialogBuilder
     public const string ConfirmButtonName = "ConfirmButton";
     public const string CancelButtonName = "CancelButton";
     private const float DialogWidth = 440;
-    private const float DialogHeight = 320;
+    private const float DialogHeight = 280;
 
     /// <summary>The menu: a card above the menu button; a tap anywhere else closes it.</summary>
     public static GameObject BuildMenu(GameObject root, Action save, Action askReset)
@@ -49,7 +49,7 @@ internal static class DialogBuilder
         void Close() => built?.Panel.SetActive(false);
         var sheet = SheetBuilder.Centred(root, name, title, DialogWidth, DialogHeight, Close, assets);
         built = sheet;
-        SceneParts.Paragraph(sheet.Body, "Text", 24, 62, DialogWidth - 48, 150, text, 17);
+        SceneParts.Paragraph(sheet.Body, "Text", 24, 62, DialogWidth - 48, 110, text, 17);
         var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, DialogHeight - 84, 184, 56, confirm, out _);
         if (warns) SceneParts.Colour(yes, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         yes.OnClick.AddListener(Close);

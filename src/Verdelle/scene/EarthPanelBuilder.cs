@@ -55,9 +55,9 @@ internal static class EarthPanelBuilder
         ui.spiritPundButton = buttons[8];
 
         float y = 84 + 3 * Cell.Y + 20 + 14;
-        ui.selectedHealDescription = SceneParts.Paragraph(sheet.Body, "selectedHealDescription", 32, y, Width - 64, 70,
+        ui.selectedHealDescription = SceneParts.Paragraph(sheet.Body, "selectedHealDescription", 32, y, Width - 64, 60,
             "Choose an area to see what it needs.", 16, TextAlign.Center);
-        ui.selectedHealPrice = SceneParts.Text(sheet.Body, "selectedHealPrice", 32, y + 74, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
+        ui.selectedHealPrice = SceneParts.Text(sheet.Body, "selectedHealPrice", 32, y + 64, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
         ui.selectedHealPrice.Color = Palette.Leaf;
         var heal = SceneParts.LeafButton(sheet.Body, HealButtonName, (Width - 240) / 2, Height - 80, 240, 56, "Heal", out _);
         heal.OnClick.AddListener(ui.HealSelected);

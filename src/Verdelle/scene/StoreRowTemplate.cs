@@ -36,12 +36,9 @@ internal static class StoreRowTemplate
         var iconImage = icon.AddComponent<Image>();
         SceneParts.PictureButton(icon).OnClick.AddListener(view.OnTimerClick);
 
-        var burstPoint = SceneParts.Box(root, "IconBurster", 10 + IconSize / 2, 10 + IconSize / 2, 0, 0);
-        var burster = burstPoint.AddComponent<IconsBurster>();
-        burster.fallingIcon = RewardIconTemplate.Build(assets);
-
         SceneParts.Text(root, "StoreNameText", MiddleX, 8, 216, 26, "", Palette.BodySize, bold: true);
-        var badge = SceneParts.Box(root, "CountBadge", MiddleX + 218, 9, 62, 24);
+        // Five digits: a count grows with the logarithm of the balance and stays below that before prices overflow.
+        var badge = SceneParts.Box(root, "CountBadge", MiddleX + MiddleWidth - 56, 9, 56, 24);
         var badgePlate = badge.AddComponent<Plate>();
         badgePlate.Color = Palette.Teal;
         badgePlate.CornerRadius = 12;
@@ -63,6 +60,11 @@ internal static class StoreRowTemplate
         price.FontSize = 16;
         price.Wrap = true;
         buy.OnClick.AddListener(view.BuyStoreOnClick);
+
+        // Last, so the leaves fly over the card; from its middle, so their amounts stay on the screen whichever way they drift.
+        var burstPoint = SceneParts.Box(root, "IconBurster", MiddleX + MiddleWidth / 2, Height / 2, 0, 0);
+        var burster = burstPoint.AddComponent<IconsBurster>();
+        burster.fallingIcon = RewardIconTemplate.Build(assets);
 
         venture.StoreUI = view;
         venture.burster = burster;
