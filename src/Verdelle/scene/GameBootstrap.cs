@@ -55,7 +55,9 @@ public static class GameBootstrap
         var overlay = VideoReelOverlay.Build(root);
 
         new GameObject("TipRotator", root).AddComponent<TipRotator>();
-        var ads = new GameObject("AdsManager", root).AddComponent<AdsManager>();
+        var adsObject = new GameObject("AdsManager", root);
+        var ads = adsObject.AddComponent<AdsManager>();
+        adsObject.AddComponent<AdsUIManager>();
         ads.m_Button = watchVideo;
         ads.v_Button = bar.VideoBonusButton;
         watchVideo.OnClick.AddListener(ads.ShowAd);

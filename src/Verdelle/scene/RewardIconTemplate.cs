@@ -32,6 +32,7 @@ internal static class RewardIconTemplate
         body.GravityScale = GravityScale;
         body.LinearDrag = Drag;
         var icon = root.AddComponent<FallingIcon>();
+        root.AddComponent<FloatingNumbers>();
         // Room for the longest amount in 15 significant digits with an exponent, centred under the leaf.
         var number = SceneParts.Text(root, "Number", -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
         number.Color = Palette.Teal;

@@ -34,6 +34,7 @@ internal static class StoreRowTemplate
 
         var icon = SceneParts.Box(root, "IconImage", 10, 10, IconSize, IconSize);
         var iconImage = icon.AddComponent<Image>();
+        icon.AddComponent<IconStatusManager>();
         SceneParts.PictureButton(icon).OnClick.AddListener(view.OnTimerClick);
 
         SceneParts.Text(root, "StoreNameText", MiddleX, 8, 216, 26, "", Palette.BodySize, bold: true);

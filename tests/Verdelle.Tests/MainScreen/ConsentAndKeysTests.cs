@@ -125,4 +125,44 @@ public sealed class ConsentAndKeysTests : IDisposable
         Assert.False(screen.Active("TutorialPanel"));
         Assert.Equal(1, gamemanager.TutorialComplete);
     }
+
+    [Fact]
+    public void TheVideoBonusButtonPlaysTheReelAndAFinishedOnePaysTheBonusItShowed()
+    {
+        screen.Start();
+        screen.Click("ConsentPanel/Sheet/ConsentOkButton");
+        screen.Click("TutorialPanel/Sheet/TutorialDoneButton");
+        screen.Frames(16);
+        Assert.Equal(gamemanager.FormatNumber(gamemanager.LifeTimeEarnings / 10 + 500), screen.Text("VideoBonusText"));
+        double expected = gamemanager.CurrentBalance + gamemanager.LifeTimeEarnings / 10 + 500;
+
+        screen.Click("VideoBonusButton");
+        Assert.True(screen.Active("VideoOverlay"));
+        screen.Seconds(5.2);
+
+        Assert.False(screen.Active("VideoOverlay"));
+        Assert.Equal(expected, gamemanager.CurrentBalance, 9);
+    }
+
+    [Fact]
+    public void TheWheelAndADragScrollTheUpgradesList()
+    {
+        screen.StartPlaying();
+        screen.Click("UpgradesButton");
+        screen.World.Engine.Layout.Flush(screen.Scene);
+        var tenth = screen.Find("UpgradesListPanel/#9");
+        float top = tenth.Rect!.WorldRect.Y;
+        var inside = screen.Find("UpgradesListPanelScroll").Rect!.WorldRect.Center;
+
+        screen.World.Host.Pointer.Wheel(inside, 200);
+        Assert.Equal(top - 200, tenth.Rect.WorldRect.Y, 3);
+
+        var pointer = screen.World.Host.Pointer;
+        pointer.Press(inside);
+        pointer.Move(inside + new System.Numerics.Vector2(0, 60));
+        pointer.Move(inside + new System.Numerics.Vector2(0, 120));
+        pointer.Release(inside + new System.Numerics.Vector2(0, 120));
+        Assert.Equal(top - 80, tenth.Rect.WorldRect.Y, 3);
+        Assert.False(gamemanager.StoreUpgrades.Any(u => u.UpgradeUnlocked), "a drag buys nothing");
+    }
 }
