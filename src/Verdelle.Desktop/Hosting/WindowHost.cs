@@ -22,8 +22,6 @@ public sealed class WindowHost
 
     private const int MinimumWindowWidth = 270;
     private const int MinimumWindowHeight = 480;
-    private static readonly Color CanvasBackground = new(238, 243, 236, 255);
-    private static readonly Color LetterboxColor = new(20, 36, 28, 255);
 
     private readonly PlayOptions options;
     private readonly Canvas canvas = new();
@@ -149,8 +147,7 @@ public sealed class WindowHost
         bool ok = true;
         Raylib.BeginDrawing();
         if (record) canvas.StartRecording(recorded);
-        canvas.Clear(CanvasBackground, box.WindowWidth, box.WindowHeight);
-        DrawBars(box);
+        WindowBackdrop.Draw(canvas, box);
         renderer.Draw(engine.Scene, box, dpi);
         if (record)
         {
@@ -184,15 +181,6 @@ public sealed class WindowHost
         return ExitOk;
     }
 
-    private void DrawBars(Letterbox box)
-    {
-        var content = box.Content;
-        float right = content.Right, bottom = content.Bottom;
-        if (content.X > 0) canvas.Rect(new Rectangle(0, 0, content.X, box.WindowHeight), LetterboxColor);
-        if (right < box.WindowWidth) canvas.Rect(new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight), LetterboxColor);
-        if (content.Y > 0) canvas.Rect(new Rectangle(0, 0, box.WindowWidth, content.Y), LetterboxColor);
-        if (bottom < box.WindowHeight) canvas.Rect(new Rectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom), LetterboxColor);
-    }
 
     private void ReportOverdraw(Letterbox box)
     {

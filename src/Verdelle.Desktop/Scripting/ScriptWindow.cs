@@ -13,8 +13,6 @@ namespace Verdelle.Desktop.Scripting;
 /// </summary>
 public sealed class ScriptWindow : IDisposable
 {
-    private static readonly Color CanvasBackground = new(238, 243, 236, 255);
-    private static readonly Color LetterboxColor = new(20, 36, 28, 255);
 
     private readonly Engine engine;
     private readonly Canvas canvas = new();
@@ -63,23 +61,13 @@ public sealed class ScriptWindow : IDisposable
         fonts.EnsureCovers(box.Scale * dpi);
         bool ok = true;
         Raylib.BeginDrawing();
-        canvas.Clear(CanvasBackground, box.WindowWidth, box.WindowHeight);
-        DrawBars(box);
+        WindowBackdrop.Draw(canvas, box);
         renderer.Draw(engine.Scene, box, dpi);
         if (capturePath != null) ok = ScreenCapture.SaveBackBuffer(capturePath);
         Raylib.EndDrawing();
         return ok;
     }
 
-    private void DrawBars(Letterbox box)
-    {
-        var content = box.Content;
-        float right = content.Right, bottom = content.Bottom;
-        if (content.X > 0) canvas.Rect(new Rectangle(0, 0, content.X, box.WindowHeight), LetterboxColor);
-        if (right < box.WindowWidth) canvas.Rect(new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight), LetterboxColor);
-        if (content.Y > 0) canvas.Rect(new Rectangle(0, 0, box.WindowWidth, content.Y), LetterboxColor);
-        if (bottom < box.WindowHeight) canvas.Rect(new Rectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom), LetterboxColor);
-    }
 
     public void Dispose()
     {
