@@ -32,13 +32,31 @@ public static class TextLayout
         }
 
         float s = fontSize;
+        // A word is cut between characters only when even the minimum size cannot keep it whole.
+        float longestWord = mayShrink ? LongestWord(text, widths) : 0;
         while (true)
         {
             Wrap(text, s, boxWidth, widths, lines);
             if (!mayShrink || s <= minFontSize) return s;
-            if (BlockHeight(lines.Count, s) <= boxHeight && WidestLine(text, lines, widths) * s <= boxWidth) return s;
+            if (BlockHeight(lines.Count, s) <= boxHeight && WidestLine(text, lines, widths) * s <= boxWidth
+                && longestWord * s <= boxWidth) return s;
             s = Math.Max(minFontSize, s - ShrinkStep);
         }
+    }
+
+    /// <summary>Width of the widest space-separated word at font size 1.</summary>
+    private static float LongestWord(string text, IGlyphWidths widths)
+    {
+        float longest = 0;
+        int pos = 0;
+        while (pos < text.Length)
+        {
+            while (pos < text.Length && (text[pos] == ' ' || text[pos] == '\n')) pos++;
+            int start = pos;
+            while (pos < text.Length && text[pos] != ' ' && text[pos] != '\n') pos++;
+            if (pos > start) longest = Math.Max(longest, Width(text, start, pos - start, widths));
+        }
+        return longest;
     }
 
     /// <summary>Height of a block of lines at a font size.</summary>

@@ -60,7 +60,7 @@ internal static class BottomBarBuilder
     /// <summary>The pill above the bar: what a watched video pays now, and the button that plays one.</summary>
     private static (GameObject, Button) BuildVideoBonus(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        var pill = SceneParts.Box(root, "VideoBonusButton", 284, Top - 72, 244, 64);
+        var pill = SceneParts.Box(root, "VideoBonusButton", 252, Top - 72, 276, 64);
         var button = pill.AddComponent<Button>();
         SceneParts.Colour(button, Palette.Teal, Palette.TealHover, Palette.TealPressed);
         button.CornerRadius = 20;
@@ -70,7 +70,7 @@ internal static class BottomBarBuilder
         SheetBuilder.Glyph(badge.GameObject, "VideoGlyph", 28, assets, "UI/video");
         var caption = SceneParts.Text(pill, "VideoBonusCaption", 60, 6, 176, 18, "Watch a video for", Palette.CaptionSize);
         caption.Color = Palette.White;
-        ui.VideoBonusText = SceneParts.Paragraph(pill, "VideoBonusText", 60, 24, 178, 36, "", 16);
+        ui.VideoBonusText = SceneParts.Paragraph(pill, "VideoBonusText", 60, 24, 210, 36, "", 16);
         ui.VideoBonusText.Bold = true;
         ui.VideoBonusText.VerticalAlign = TextVerticalAlign.Middle;
         ui.VideoBonusText.Color = Palette.Sun;

@@ -1,30 +1,36 @@
 namespace Verdelle.Scenes;
 
 /// <summary>
-/// The menu that opens from the bottom bar (save and reset), and the small dialogs that ask before the
+/// The menu that opens from the bottom bar (save, the bonus videos on or off, and reset), and the small dialogs that ask before the
 /// shareholder restart and the reset: a reset without one is a misclick away from losing the game.
 /// </summary>
 internal static class DialogBuilder
 {
     public const string ConfirmButtonName = "ConfirmButton";
     public const string CancelButtonName = "CancelButton";
+    public const string VideosButtonName = "VideosButton";
     private const float DialogWidth = 440;
     private const float DialogHeight = 280;
 
     /// <summary>The menu: a card above the menu button; a tap anywhere else closes it.</summary>
-    public static GameObject BuildMenu(GameObject root, Action save, Action askReset)
+    public static GameObject BuildMenu(GameObject root, Action save, Action askReset, VideoConsent consent)
     {
         var menu = SceneParts.Box(root, "MenuPopup", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight, active: false);
         var catcher = SceneParts.Box(menu, "Catcher", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight).AddComponent<Button>();
         catcher.DrawPlate = false;
         catcher.OnClick.AddListener(() => menu.SetActive(false));
 
-        var card = SceneParts.Box(menu, "MenuCard", GameBootstrap.CanvasWidth - 196, BottomBarBuilder.Top - 140, 184, 132);
+        var card = SceneParts.Box(menu, "MenuCard", GameBootstrap.CanvasWidth - 216, BottomBarBuilder.Top - 198, 204, 190);
         SceneParts.Card(card, 18);
-        var saveButton = SceneParts.LeafButton(card, "SaveButton", 12, 12, 160, 50, "Save now", out _);
+        var saveButton = SceneParts.LeafButton(card, "SaveButton", 12, 12, 180, 50, "Save now", out _);
         saveButton.OnClick.AddListener(() => menu.SetActive(false));
         saveButton.OnClick.AddListener(save);
-        var resetButton = SceneParts.QuietButton(card, "ResetButton", 12, 70, 160, 50, "Reset game", out _);
+        // The menu stays open, so the player sees the line change.
+        var videos = SceneParts.QuietButton(card, VideosButtonName, 12, 70, 180, 50, VideoConsent.VideosOffText, out var videosLabel);
+        videosLabel.FontSize = 16;
+        videos.OnClick.AddListener(consent.ToggleVideos);
+        consent.switchLabel = videosLabel;
+        var resetButton = SceneParts.QuietButton(card, "ResetButton", 12, 128, 180, 50, "Reset game", out _);
         resetButton.OnClick.AddListener(() => menu.SetActive(false));
         resetButton.OnClick.AddListener(askReset);
         return menu;

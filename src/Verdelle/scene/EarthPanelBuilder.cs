@@ -12,6 +12,7 @@ internal static class EarthPanelBuilder
     public const string PanelName = "EarthPanel";
     public const string AreasName = "Areas";
     public const string HealButtonName = "HealButton";
+    public const string SelectedMarkName = "SelectedMark";
 
     private const float Width = 508;
     private const float Height = 700;
@@ -42,8 +43,10 @@ internal static class EarthPanelBuilder
         layout.Spacing = new Vector2(12, 10);
         layout.Columns = 3;
 
+        var mark = grid.AddComponent<AreaSelectionMark>();
+        mark.rings = new GameObject?[AreaNames.Length];
         var buttons = new Button[AreaNames.Length];
-        for (int i = 0; i < AreaNames.Length; i++) buttons[i] = Area(grid, ui, i, assets);
+        for (int i = 0; i < AreaNames.Length; i++) buttons[i] = Area(grid, ui, mark, i, assets);
         ui.airButton = buttons[0];
         ui.forestButton = buttons[1];
         ui.grassButton = buttons[2];
@@ -65,7 +68,7 @@ internal static class EarthPanelBuilder
         return (sheet, ui);
     }
 
-    private static Button Area(GameObject grid, EarthPanelUI ui, int index, AssetLibrary assets)
+    private static Button Area(GameObject grid, EarthPanelUI ui, AreaSelectionMark mark, int index, AssetLibrary assets)
     {
         var area = EarthAreas.All[index];
         var cell = SceneParts.Box(grid, AreaNames[index].ObjectName, 0, 0, Cell.X, Cell.Y);
@@ -80,7 +83,15 @@ internal static class EarthPanelBuilder
         ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, "Sick", x, 6, PictureSize, PictureSize, assets,
             "Areas/" + area.Word + "_sick").GameObject;
         SceneParts.Text(cell, "Caption", 4, 102, Cell.X - 8, 20, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
+        // Last, so the ring lies over the pictures; it takes no clicks.
+        var ring = SceneParts.Box(cell, SelectedMarkName, 0, 0, Cell.X, Cell.Y, active: false).AddComponent<Plate>();
+        ring.Color = new Color(0.96f, 0.77f, 0.33f, 0.18f);
+        ring.OutlineColor = Palette.Teal;
+        ring.OutlineWidth = 4;
+        ring.CornerRadius = 16;
+        mark.rings[index] = ring.GameObject;
         button.OnClick.AddListener(() => ui.SelectedPlace(index));
+        button.OnClick.AddListener(() => mark.Select(index));
         return button;
     }
 }

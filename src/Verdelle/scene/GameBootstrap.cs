@@ -47,7 +47,7 @@ public static class GameBootstrap
             notice.Show();
         }
         Sheet? resetDialog = null;
-        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true));
+        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent);
         bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
         var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));

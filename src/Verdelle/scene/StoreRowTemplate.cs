@@ -20,8 +20,15 @@ internal static class StoreRowTemplate
     public const float DefaultCycleSeconds = 1f;
 
     private const float IconSize = 64;
-    private const float MiddleX = 84;
-    private const float MiddleWidth = 280;
+    private const float IconX = 8;
+    private const float MiddleX = 80;
+    private const float MiddleWidth = 216;
+    private const float BarHeight = 36;
+    private const float TimeLeftWidth = 72;
+
+    // Wide enough for the longest number name ("quattuorquinquagintillion") whole at the caption size.
+    private const float BuyWidth = 212;
+    private const float BuyX = Width - 8 - BuyWidth;
 
     public static GameObject Build(AssetLibrary assets)
     {
@@ -32,34 +39,40 @@ internal static class StoreRowTemplate
         var venture = root.AddComponent<store>();
         var view = root.AddComponent<UIStore>();
 
-        var icon = SceneParts.Box(root, "IconImage", 10, 10, IconSize, IconSize);
+        var icon = SceneParts.Box(root, "IconImage", IconX, 10, IconSize, IconSize);
         var iconImage = icon.AddComponent<Image>();
         icon.AddComponent<IconStatusManager>();
         SceneParts.PictureButton(icon).OnClick.AddListener(view.OnTimerClick);
 
-        SceneParts.Text(root, "StoreNameText", MiddleX, 8, 216, 26, "", Palette.BodySize, bold: true);
-        // Five digits: a count grows with the logarithm of the balance and stays below that before prices overflow.
-        var badge = SceneParts.Box(root, "CountBadge", MiddleX + MiddleWidth - 56, 9, 56, 24);
+        SceneParts.Text(root, "StoreNameText", MiddleX, 6, MiddleWidth, 28, "", Palette.BodySize, bold: true);
+        // On the icon's lower rim, so the name has the whole width. Five digits: a count grows with the
+        // logarithm of the balance and stays below that before prices overflow.
+        var badge = SceneParts.Box(root, "CountBadge", IconX + (IconSize - 56) / 2, 62, 56, 20);
         var badgePlate = badge.AddComponent<Plate>();
         badgePlate.Color = Palette.Teal;
-        badgePlate.CornerRadius = 12;
+        badgePlate.CornerRadius = 10;
         var count = SceneParts.FillText(badge, "StoreCountText", "0", Palette.CaptionSize);
         count.Color = Palette.White;
 
-        var bar = SceneParts.Box(root, "ProgressSlider", MiddleX, 40, MiddleWidth, 34);
+        var bar = SceneParts.Box(root, "ProgressSlider", MiddleX, 40, MiddleWidth, BarHeight);
         var slider = bar.AddComponent<Slider>();
         slider.FillColor = Palette.Sun;
         slider.BackColor = Palette.Track;
         slider.CornerRadius = 10;
-        var profit = SceneParts.Paragraph(bar, "earningsFromStoreText", 10, 0, 192, 34, "Buy first unit", Palette.CaptionSize);
-        profit.VerticalAlign = TextVerticalAlign.Middle;
-        var timeLeft = SceneParts.Text(bar, "storeTimeText", 204, 0, 68, 34, "", Palette.CaptionSize, bold: true, TextAlign.Right);
+        // The profit sits on the bar's lower line and the time left at the upper right: a profit too long for
+        // one line breaks after "Profit", which leaves the upper line's right end free for the time.
+        var profit = SceneParts.Paragraph(bar, "earningsFromStoreText", 8, 1, MiddleWidth - 16, BarHeight - 2, "Buy first unit", Palette.CaptionSize);
+        profit.VerticalAlign = TextVerticalAlign.Bottom;
+        var timeLeft = SceneParts.Text(bar, "storeTimeText", MiddleWidth - 8 - TimeLeftWidth, 1, TimeLeftWidth, 17, "",
+            Palette.CaptionSize, bold: true, TextAlign.Right);
 
-        var buy = SceneParts.Button(root, "BuyButton", 372, 12, 142, 60, "", "BuyButtonText", out var price);
+        var buy = SceneParts.Button(root, "BuyButton", BuyX, 12, BuyWidth, 60, "", "BuyButtonText", out var price);
         SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         buy.CornerRadius = 14;
         price.FontSize = 16;
         price.Wrap = true;
+        var priceBox = price.GameObject.Rect!;
+        priceBox.MarginLeft = priceBox.MarginRight = 2;
         buy.OnClick.AddListener(view.BuyStoreOnClick);
 
         // Last, so the leaves fly over the card; from its middle, so their amounts stay on the screen whichever way they drift.

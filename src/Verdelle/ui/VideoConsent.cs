@@ -10,7 +10,13 @@ public class VideoConsent : Component
     public const int AcceptedAnswer = 1;
     public const int DeclinedAnswer = 2;
 
+    public const string VideosOnText = "Bonus videos: on";
+    public const string VideosOffText = "Bonus videos: off";
+
     public GameObject? ConsentPanel;
+
+    /// <summary>The menu line that turns the videos on or off; it reads the current choice.</summary>
+    public Label? switchLabel;
 
     /// <summary>The controls that offer a video; shown only while videos are allowed.</summary>
     public GameObject?[] offers = Array.Empty<GameObject?>();
@@ -22,6 +28,9 @@ public class VideoConsent : Component
     public void Accept() => Answer(AcceptedAnswer);
 
     public void Decline() => Answer(DeclinedAnswer);
+
+    /// <summary>The player changes their mind from the menu: the stored answer flips.</summary>
+    public void ToggleVideos() => Answer(VideosAllowed ? DeclinedAnswer : AcceptedAnswer);
 
     private void Answer(int answer)
     {
@@ -46,6 +55,7 @@ public class VideoConsent : Component
     private void ShowOffers(bool show)
     {
         offersShown = show;
+        if (switchLabel != null) switchLabel.Text = show ? VideosOnText : VideosOffText;
         foreach (var offer in offers) offer?.SetActive(show);
     }
 }

@@ -50,6 +50,17 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void AWrappedPriceShrinksRatherThanCutItsNameInsideAWord()
+    {
+        var lines = new List<TextLine>();
+        string text = "1000 quinquagintillion"; // the name is 17 characters: 85 wide at 10, 68 at 8
+        // At 10 three lines (the name cut in two) would fit the box's height; the name whole needs 8.
+        float drawn = TextLayout.Layout(text, 10, 6, wrap: true, boxWidth: 70, boxHeight: 40, Widths, lines);
+        Assert.True(drawn <= 70f / (17 * 0.5f), $"drawn at {drawn}");
+        Assert.Equal(["1000", "quinquagintillion"], Lines(text, lines));
+    }
+
+    [Fact]
     public void LineBreaksInTheTextAreKept()
     {
         var lines = new List<TextLine>();
