@@ -10,6 +10,10 @@ internal sealed record BottomBar(Button Shareholders, Button Menu, GameObject Vi
 internal static class BottomBarBuilder
 {
     public const float Top = 860;
+
+    /// <summary>Top of the video-bonus pill that floats just above the bar.</summary>
+    public const float VideoBonusTop = Top - 72;
+
     public const float Height = 100;
     private const float ButtonSize = 60;
     private const float Slot = 108;
@@ -60,7 +64,7 @@ internal static class BottomBarBuilder
     /// <summary>The pill above the bar: what a watched video pays now, and the button that plays one.</summary>
     private static (GameObject, Button) BuildVideoBonus(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        var pill = SceneParts.Box(root, "VideoBonusButton", 252, Top - 72, 276, 64);
+        var pill = SceneParts.Box(root, "VideoBonusButton", 252, VideoBonusTop, 276, 64);
         var button = pill.AddComponent<Button>();
         SceneParts.Colour(button, Palette.Teal, Palette.TealHover, Palette.TealPressed);
         button.CornerRadius = 20;

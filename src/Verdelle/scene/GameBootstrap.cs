@@ -28,6 +28,7 @@ public static class GameBootstrap
         var ui = MainScreenBuilder.Build(root, assets, out var spirit);
         var rows = StoreColumnBuilder.Build(root, assets);
         var bar = BottomBarBuilder.Build(root, ui, assets);
+        KeepColumnClearOfVideoBonus(root, bar.VideoBonus);
 
         var upgrades = PanelBuilder.BuildUpgrades(root, ui, assets);
         var managers = PanelBuilder.BuildManagers(root, ui, assets);
@@ -86,8 +87,16 @@ public static class GameBootstrap
         if (options.GameDataPath != null) ServeDocumentFile(options.GameDataPath, loader, assets);
 
         root.SetActive(true);
-        StoreColumnBuilder.AddColumnEnd();
         return new GameSession(root, loader);
+    }
+
+    /// <summary>While the video bonus floats above the bar, the venture column ends above it, so it covers no card.</summary>
+    private static void KeepColumnClearOfVideoBonus(GameObject root, GameObject videoBonus)
+    {
+        var clearance = videoBonus.AddComponent<ColumnClearance>();
+        clearance.column = root.Find(StoreColumnBuilder.ViewportName)!.Rect;
+        clearance.fullHeight = StoreColumnBuilder.Height;
+        clearance.clearedHeight = BottomBarBuilder.VideoBonusTop - StoreColumnBuilder.Top - StoreColumnBuilder.CardSpacing / 2;
     }
 
     private static SaveNotice BuildSaveNotice(GameObject root)

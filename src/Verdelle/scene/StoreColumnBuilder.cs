@@ -12,23 +12,22 @@ internal static class StoreColumnBuilder
     public const float Height = 460;
     public const float CardSpacing = 8;
     public const int PrePlacedRows = 6;
-    public const string ColumnEndName = "ColumnEnd";
-
-    // Room below the last card, so it can scroll clear of the floating video button.
-    private const float ColumnEndHeight = 64;
+    public const string ViewportName = "Ventures";
 
     public static List<GameObject?> Build(GameObject root, AssetLibrary assets)
     {
-        var viewport = SceneParts.Box(root, "Ventures", 0, Top, GameBootstrap.CanvasWidth, Height);
-        var ground = viewport.AddComponent<Plate>();
+        // The ground spans the whole band, also below the column when the column ends above the video bonus.
+        var groundObject = SceneParts.Box(root, "Ground", 0, Top, GameBootstrap.CanvasWidth, Height);
+        var ground = groundObject.AddComponent<Plate>();
         ground.Color = Palette.SkySmogTop;
         ground.GradientBottom = Palette.SkySmogBottom;
         ground.CornerRadius = 0;
-        var tint = viewport.AddComponent<GroundTint>();
+        var tint = groundObject.AddComponent<GroundTint>();
         tint.smogTop = Palette.SkySmogTop;
         tint.smogBottom = Palette.SkySmogBottom;
         tint.clearTop = Palette.MeadowTop;
         tint.clearBottom = Palette.MeadowBottom;
+        var viewport = SceneParts.Box(root, ViewportName, 0, Top, GameBootstrap.CanvasWidth, Height);
         viewport.AddComponent<ScrollArea>();
 
         var panel = SceneParts.Box(viewport, LoadGameData.StorePanelName, 0, 0, GameBootstrap.CanvasWidth, Height);
@@ -50,10 +49,4 @@ internal static class StoreColumnBuilder
         return rows;
     }
 
-    /// <summary>Ends the column with empty room; added once the loader has put every row in its place.</summary>
-    public static void AddColumnEnd()
-    {
-        var panel = Engine.Current.Scene.FindAny(LoadGameData.StorePanelName);
-        if (panel != null) SceneParts.Box(panel, ColumnEndName, 0, 0, StoreRowTemplate.Width, ColumnEndHeight);
-    }
 }

@@ -35,6 +35,21 @@ public sealed class MenuVideosAndEarthSelectionTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheVideoBonusShowsTheVentureColumnEndsAboveIt()
+    {
+        screen.StartPlaying(); // videos declined: the column runs down to the bar
+        var column = screen.Find("Ventures").Rect!;
+        Assert.Equal(860f, column.WorldRect.Bottom);
+
+        screen.Click("MenuButton");
+        screen.Click(VideosLine);
+        screen.Frames(1);
+        var pill = screen.Find("VideoBonusButton").Rect!.WorldRect;
+        Assert.True(screen.Active("VideoBonusButton"));
+        Assert.True(column.WorldRect.Bottom <= pill.Y, $"column ends at {column.WorldRect.Bottom}, the pill starts at {pill.Y}");
+    }
+
+    [Fact]
     public void TheChosenAreaIsRingedAloneAndStaysRingedWhenThePanelOpensAgain()
     {
         screen.StartPlaying();
