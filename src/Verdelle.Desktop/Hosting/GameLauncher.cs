@@ -25,17 +25,22 @@ public static class GameLauncher
             return new LaunchedGame(engine, null);
         }
 
-        string? failure;
+        string? failure = StartScene(services, options.GameDataFile);
+        if (failure != null) ErrorScreen.Show(failure);
+        return new LaunchedGame(engine, failure);
+    }
+
+    /// <summary>Builds and starts the game's scene on the current engine; the reason it failed, or null.</summary>
+    public static string? StartScene(EngineServices services, string? gameDataFile)
+    {
         try
         {
-            failure = GameBootstrap.Start(new GameOptions { GameDataPath = options.GameDataFile }).LoadFailure;
+            return GameBootstrap.Start(new GameOptions { GameDataPath = gameDataFile }).LoadFailure;
         }
         catch (Exception e)
         {
             services.Log.Error("The game failed while starting: " + e);
-            failure = "the game failed while starting: " + e.Message;
+            return "the game failed while starting: " + e.Message;
         }
-        if (failure != null) ErrorScreen.Show(failure);
-        return new LaunchedGame(engine, failure);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
 using Verdelle.Platform.Hosting;
@@ -7,7 +8,6 @@ using Verdelle.Platform.Scene;
 using Verdelle.Platform.Services;
 using Verdelle.Platform.Storage;
 using Verdelle.Platform.Widgets;
-using Verdelle.Scenes;
 
 namespace Verdelle.Desktop.Scripting;
 
@@ -67,16 +67,7 @@ public sealed class ScriptSession : IDisposable
             }
         }
 
-        string? failure;
-        try
-        {
-            failure = GameBootstrap.Start(new GameOptions { GameDataPath = options.GameDataFile }).LoadFailure;
-        }
-        catch (Exception e)
-        {
-            services.Log.Error("The game failed while starting: " + e);
-            failure = "the game failed while starting: " + e.Message;
-        }
+        string? failure = GameLauncher.StartScene(services, options.GameDataFile);
 
         var session = new ScriptSession(host, clock, failure) { window = window };
         if (window != null)
