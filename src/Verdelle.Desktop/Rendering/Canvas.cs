@@ -42,7 +42,11 @@ public sealed unsafe class Canvas
         => Run(new DrawCommand
         {
             Kind = radius > 0 ? DrawKind.RoundedGradient : DrawKind.Gradient,
-            Rect = rect, Radius = radius, Segments = segments, Color = top, Color2 = bottom,
+            Rect = rect,
+            Radius = radius,
+            Segments = segments,
+            Color = top,
+            Color2 = bottom,
         });
 
     public void Texture(Texture2D texture, Rectangle source, Rectangle destination, Color tint)
