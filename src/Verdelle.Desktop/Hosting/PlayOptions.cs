@@ -26,6 +26,11 @@ public sealed class PlayOptions
         Verdelle: an idle game about healing the Earth spirit.
 
         Usage: verdelle [options]
+               verdelle script [--data-dir DIR] [--game-data FILE] [--clock TIME] [--seed N] [--window]
+               verdelle generate OUT.xml [--from DOC.xml] [--set NAME=VALUE ...] [--keep-player-data] [--data-dir DIR]
+
+        The script command drives the game from lines on standard input (docs/SCRIPTING.md); generate writes
+        a new game-data document and, unless told to keep it, wipes the player's saved game.
 
         Options:
           --data-dir DIR         Folder for the saved game and the log (default: the user's data folder)
