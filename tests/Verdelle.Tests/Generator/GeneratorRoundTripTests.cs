@@ -4,12 +4,13 @@ using Verdelle.Core;
 using Verdelle.Data;
 using Verdelle.Platform.Services;
 using Verdelle.Scenes;
+using Verdelle.Tests.Scripting;
 
 namespace Verdelle.Tests.Generator;
 
 /// <summary>
 /// The designer's round trip with the real executable: generate a twelve-venture game, play it for ten
-/// minutes on the headless host, and write it again from its own parameters.
+/// minutes on the headless host and through the script driver, and write it again from its own parameters.
 /// </summary>
 public sealed class GeneratorRoundTripTests : IDisposable
 {
@@ -45,11 +46,32 @@ public sealed class GeneratorRoundTripTests : IDisposable
         Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
         Assert.DoesNotContain(world.Services.Log.Memory.Entries, e => e.Level == LogLevel.Error);
 
+        PlaysTenMinutesThroughTheScriptDriver(first);
+
         var again = Path.Combine(folder, "again.xml");
         (exit, output, errors) = Verdelle("generate", again, "--from", first, "--keep-player-data", "--data-dir", Path.Combine(folder, "player"));
         Assert.True(exit == 0, errors);
         Assert.Contains("12 ventures, 60 upgrades", output);
         Assert.Equal(TopLevel(first), TopLevel(again));
+    }
+
+    /// <summary>The same document played as a designer would check it: `verdelle script --game-data`, tapping and buying.</summary>
+    private static void PlaysTenMinutesThroughTheScriptDriver(string document)
+    {
+        var script = new System.Text.StringBuilder();
+        script.Append("click ConsentOkButton\nclick TutorialDoneButton\n");
+        for (int second = 0; second < PlaySeconds; second += 5)
+            script.Append("click StorePanel/#0/IconImage\nclick StorePanel/#0/BuyButton\nwait 5\n");
+        script.Append("state\nquit\n");
+
+        using var run = new ScriptRun();
+        var answers = run.Answers(script.ToString(), "--game-data", document, "--seed", "7");
+        var state = ScriptRun.Json(answers[^2]);
+        Assert.Equal("Running", state.GetProperty("state").GetString());
+        Assert.Equal(12, state.GetProperty("ventures").GetArrayLength());
+        Assert.True(state.GetProperty("ventures")[0].GetProperty("count").GetInt32() > 1, "the first venture was never bought");
+        Assert.True(state.GetProperty("lifetime").GetDouble() > 100, "lifetime " + state.GetProperty("lifetime").GetDouble());
+        Assert.DoesNotContain(answers, a => a.StartsWith("error", StringComparison.Ordinal));
     }
 
     /// <summary>The settings and parameters of a document, element by element, without its ventures.</summary>
