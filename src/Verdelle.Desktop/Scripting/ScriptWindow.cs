@@ -13,7 +13,6 @@ namespace Verdelle.Desktop.Scripting;
 /// </summary>
 public sealed class ScriptWindow : IDisposable
 {
-
     private readonly Engine engine;
     private readonly Canvas canvas = new();
     private readonly FontSet fonts;
