@@ -20,17 +20,26 @@ public static class NatureGlyphs
         PaintLeaf(canvas, Pt(32.5f, 29f), Pt(47.5f, 17.5f), 12.5f, Palette.FreshLeaf, 1.5f, 1f);
         PaintLeaf(canvas, Pt(32.5f, 23f), Pt(29.5f, 14f), 5.5f, Tone.Lighter(Palette.FreshLeaf, 0.15f), 0f, 0.9f);
 
+        SoilMound(canvas, ink, left: 15f, bottom: 50.5f, shoulder: 42f, top: 41.5f, crownHalfWidth: 6f,
+            (24f, 47f, 1.2f), (38.5f, 46f, 1f), (31f, 48.5f, 0.8f));
+    }
+
+    /// <summary>A lit mound of earth centred on the badge (x = 32), mirrored left to right, with a few crumbs on it.</summary>
+    internal static void SoilMound(SKCanvas canvas, SKColor ink, float left, float bottom, float shoulder, float top,
+        float crownHalfWidth, params (float X, float Y, float R)[] crumbs)
+    {
+        const float centre = 32f, width = 64f;
         using var soil = new SKPath();
-        soil.MoveTo(15f, 50.5f);
-        soil.CubicTo(17f, 42f, 26f, 41.5f, 32f, 41.5f);
-        soil.CubicTo(38f, 41.5f, 47f, 42f, 49f, 50.5f);
+        soil.MoveTo(left, bottom);
+        soil.CubicTo(left + 2f, shoulder, centre - crownHalfWidth, top, centre, top);
+        soil.CubicTo(centre + crownHalfWidth, top, width - left - 2f, shoulder, width - left, bottom);
         soil.Close();
         FillLit(canvas, soil, Palette.Earth, 0.25f, 0.25f);
         Outline(canvas, soil, ink, 1f);
-        foreach (var (x, y, r) in new[] { (24f, 47f, 1.2f), (38.5f, 46f, 1f), (31f, 48.5f, 0.8f) })
+        foreach (var (x, y, r) in crumbs)
         {
-            using var pebble = Circle(x, y, r);
-            Fill(canvas, pebble, Tone.Alpha(Palette.DarkEarth, 0.7f));
+            using var crumb = Circle(x, y, r);
+            Fill(canvas, crumb, Tone.Alpha(Palette.DarkEarth, 0.7f));
         }
     }
 

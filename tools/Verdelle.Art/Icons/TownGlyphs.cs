@@ -400,18 +400,8 @@ public static class TownGlyphs
         PaintLeaf(canvas, Pt(23.4f, 34f), Pt(31f, 26f), 8.5f, Palette.FreshLeaf, 1f, 0.9f);
         PaintLeaf(canvas, Pt(23.4f, 29.5f), Pt(21.4f, 22.5f), 4.6f, Tone.Lighter(Palette.FreshLeaf, 0.15f), 0f, 0.8f);
 
-        using var soil = new SKPath();
-        soil.MoveTo(13f, 51f);
-        soil.CubicTo(15f, 44f, 24f, 42.5f, 32f, 42.5f);
-        soil.CubicTo(40f, 42.5f, 49f, 44f, 51f, 51f);
-        soil.Close();
-        FillLit(canvas, soil, Palette.Earth, 0.25f, 0.25f);
-        Outline(canvas, soil, ink, 1f);
-        foreach (var (x, y, r) in new[] { (19.5f, 48f, 1f), (30f, 47.5f, 0.9f), (44f, 48.5f, 1.1f) })
-        {
-            using var crumb = Circle(x, y, r);
-            Fill(canvas, crumb, Tone.Alpha(Palette.DarkEarth, 0.7f));
-        }
+        NatureGlyphs.SoilMound(canvas, ink, left: 13f, bottom: 51f, shoulder: 44f, top: 42.5f, crownHalfWidth: 8f,
+            (19.5f, 48f, 1f), (30f, 47.5f, 0.9f), (44f, 48.5f, 1.1f));
     }
 
     /// <summary>A garden spade standing upright, the tip of its blade pushed into the soil round (38, 44).</summary>
