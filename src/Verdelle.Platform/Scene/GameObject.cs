@@ -223,12 +223,6 @@ public sealed class GameObject
             if (c is LayoutGroup layout) layout.MarkDirty();
     }
 
-    internal void AttachClone(GameObject? parent, SceneGraph? scene)
-    {
-        Scene = scene;
-        if (parent != null) { Parent = parent; parent.children.Add(this); }
-        else scene?.AddRoot(this);
-    }
 
     internal static GameObject NewDetached(string name, bool activeSelf, Vector2 local)
         => new(name, null, null, activeSelf) { localPosition = local };
@@ -252,8 +246,8 @@ public sealed class GameObject
         foreach (var child in children) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
-        activeInHierarchy = false;
-        UpdateHierarchyActivationFromClone();
+        // The copy was built detached, so every activeInHierarchy in it is false; this wakes it where it now stands.
+        UpdateHierarchyActivation();
     }
 
     private void SetSceneRecursive(SceneGraph scene)
@@ -262,11 +256,6 @@ public sealed class GameObject
         foreach (var child in children) child.SetSceneRecursive(scene);
     }
 
-    private void UpdateHierarchyActivationFromClone()
-    {
-        foreach (var child in children) child.activeInHierarchy = false;
-        UpdateHierarchyActivation();
-    }
 
     public override string ToString() => Name;
 }

@@ -94,11 +94,6 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Re-queues components whose Start was skipped while they were inactive.</summary>
-    public void RequeueStart(Component c)
-    {
-        if (!c.started && !c.startQueued) { c.startQueued = true; pendingStarts.Add(c); }
-    }
 
     private void Compact()
     {
