@@ -20,9 +20,8 @@ public class GameFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.ResetAll();
         host = new HeadlessHost(EngineServices.InMemory());
-        GameBootstrap.Start(new GameOptions());
+        GameBootstrap.Start(host.Engine, new GameOptions());
         host.Frames(2);
         gamemanager.AddToBalance(1e12);
         foreach (var venture in gamemanager.StoreList)
@@ -38,11 +37,4 @@ public class GameFrameBenchmark
 
     [Benchmark]
     public void OneSecondOfPlay() => host.Frames(60);
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameStatics.ResetAll();
-        Engine.ClearCurrent();
-    }
 }

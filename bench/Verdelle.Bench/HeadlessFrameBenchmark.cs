@@ -22,7 +22,7 @@ public class HeadlessFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost(EngineServices.InMemory());
-        var root = new GameObject("Root", active: false);
+        var root = new GameObject("Root", host.Engine.Scene, active: false);
         for (int i = 0; i < ObjectCount; i++)
             new GameObject("Object " + i, root).AddComponent<Idle>();
         root.SetActive(true);
@@ -32,7 +32,4 @@ public class HeadlessFrameBenchmark
 
     [Benchmark]
     public void OneFrame() => host.Engine.Step(HeadlessHost.DefaultFrameTime);
-
-    [GlobalCleanup]
-    public void Cleanup() => Engine.ClearCurrent();
 }

@@ -1,3 +1,4 @@
+using Verdelle.Platform.Input;
 using Verdelle.Platform.Physics;
 using Verdelle.Platform.Resources;
 using Verdelle.Platform.Scene;
@@ -9,30 +10,42 @@ using Verdelle.Platform.Widgets;
 namespace Verdelle.Platform;
 
 /// <summary>
-/// One running world: the scene, frame time, routines, physics and the services components use.
-/// There is one current engine per process (the game's state is static by design); hosts create it,
-/// step it frame by frame, and tests replace it with a fresh one.
+/// One running world: the scene, frame time, routines, physics, keys and the services its components use.
+/// Components reach their engine through the object they sit on; several engines can run side by side.
 /// </summary>
 public sealed class Engine
 {
-    private static Engine? current;
+    // Only the few members that the game's design makes static read this; everything else goes through its object.
+    private static readonly AsyncLocal<Engine?> ambient = new();
+
     private readonly List<Action> mainThreadQueue = new();
     private readonly List<Action> mainThreadNow = new();
+    private readonly Dictionary<Type, object> dependencies = new();
+    private NoVideoService? noVideo;
 
     public Engine(EngineServices? services = null)
     {
         Services = services ?? EngineServices.InMemory();
         Clock = new GameClock();
-        Scene = new SceneGraph();
+        Scene = new SceneGraph(this);
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
         Layout = new LayoutPass();
+        Keyboard = new Keyboard(Clock);
+        Enter();
     }
 
-    /// <summary>The engine components talk to. Set by <see cref="MakeCurrent"/>.</summary>
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>
+    /// The engine that this flow of control last created, stepped or entered (each thread and async flow has its
+    /// own), or null. For members that must be static by design; components use their object's engine.
+    /// </summary>
+    public static Engine? Ambient => ambient.Value;
 
-    public static bool HasCurrent => current != null;
+    /// <summary>Makes this the <see cref="Ambient"/> engine of the calling flow.</summary>
+    public void Enter()
+    {
+        if (!ReferenceEquals(ambient.Value, this)) ambient.Value = this;
+    }
 
     public EngineServices Services { get; }
     public GameClock Clock { get; }
@@ -40,18 +53,27 @@ public sealed class Engine
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     public LayoutPass Layout { get; }
+    public Keyboard Keyboard { get; }
+
+    /// <summary>The rewarded-video service: the one the services name, else one that never has a video.</summary>
+    public IRewardedVideoService Video => Services.Video ?? (noVideo ??= new NoVideoService(this));
 
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
 
-    public Engine MakeCurrent()
+    /// <summary>Adds an object that the engine's components share (one per type), e.g. the game's session.</summary>
+    public void Provide<T>(T value) where T : class => dependencies[typeof(T)] = value;
+
+    /// <summary>The shared object of this type, made by <paramref name="create"/> on first use.</summary>
+    public T GetOrAdd<T>(Func<Engine, T> create) where T : class
     {
-        current = this;
-        return this;
+        if (dependencies.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = create(this);
+        dependencies[typeof(T)] = made;
+        return made;
     }
 
-    /// <summary>Drops the current engine (tests start from a clean one).</summary>
-    public static void ClearCurrent() => current = null;
+    public T? TryGet<T>() where T : class => dependencies.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>Queues an action for the main thread; it runs at the beginning of the next frame.</summary>
     public void Post(Action action)
@@ -69,6 +91,7 @@ public sealed class Engine
     public void Step(float deltaTime)
     {
         if (HasQuit) return;
+        Enter();
         if (Clock.MaxDeltaTime > 0 && deltaTime > Clock.MaxDeltaTime) deltaTime = Clock.MaxDeltaTime;
         Clock.DeltaTime = deltaTime;
         Clock.TimeSinceStart += deltaTime;
@@ -87,6 +110,7 @@ public sealed class Engine
     /// <summary>The pause hook of every component; the game itself does nothing on pause.</summary>
     public void Pause(bool paused)
     {
+        Enter();
         foreach (var c in Scene.Lifecycle.Awoken.ToArray())
         {
             if (c.destroyed) continue;
@@ -99,6 +123,7 @@ public sealed class Engine
     public void Quit()
     {
         if (HasQuit) return;
+        Enter();
         QuitRequested = true;
         foreach (var c in Scene.Lifecycle.Awoken.ToArray())
         {

@@ -34,7 +34,6 @@ public class ScriptWaitBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.ResetAll();
         dataDirectory = Path.Combine(Path.GetTempPath(), "verdelle-bench-" + Guid.NewGuid().ToString("N"));
         var options = ScriptOptions.Parse(["--data-dir", dataDirectory, "--clock", "2026-03-29T01:30:00", "--seed", "1"], out _)!;
         session = ScriptSession.Start(options, out _)!;
@@ -58,7 +57,6 @@ public class ScriptWaitBenchmark
     {
         session.Quit();
         session.Dispose();
-        GameStatics.ResetAll();
         try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
     }
 

@@ -41,14 +41,7 @@ public static class GenerateCommand
         {
             var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
             var host = new HeadlessHost(EngineServices.ForPlayer(dataDirectory));
-            try
-            {
-                return Generate(options, host.Engine, dataDirectory, output, errors);
-            }
-            finally
-            {
-                Engine.ClearCurrent();
-            }
+            return Generate(options, host.Engine, dataDirectory, output, errors);
         }
         catch (Exception e) when (e is GameDataGenerationException or GameDataLoadException or XmlException
                                        or IOException or UnauthorizedAccessException or ArgumentException
@@ -62,7 +55,7 @@ public static class GenerateCommand
 
     private static int Generate(GenerateOptions options, Engine engine, string dataDirectory, TextWriter output, TextWriter errors)
     {
-        var generator = new GameObject(nameof(IdleGameDataGenerator)).AddComponent<IdleGameDataGenerator>();
+        var generator = new GameObject(nameof(IdleGameDataGenerator), engine.Scene).AddComponent<IdleGameDataGenerator>();
         if (options.FromFile != null) generator.LoadGameData(options.FromFile);
         foreach (var (name, value) in options.Settings)
         {

@@ -17,29 +17,29 @@ public static class GameLauncher
     public static LaunchedGame Start(PlayOptions options)
     {
         var services = EngineServices.ForPlayer(DataDirectory.Resolve(options.DataDirectory));
-        var engine = new Engine(services).MakeCurrent();
+        var engine = new Engine(services);
         engine.Clock.MaxDeltaTime = MaxFrameTime;
         if (options.Demo)
         {
-            DemoScene.Build();
+            DemoScene.Build(engine);
             return new LaunchedGame(engine, null);
         }
 
-        string? failure = StartScene(services, options.GameDataFile);
-        if (failure != null) ErrorScreen.Show(failure);
+        string? failure = StartScene(engine, options.GameDataFile);
+        if (failure != null) ErrorScreen.Show(engine, failure);
         return new LaunchedGame(engine, failure);
     }
 
     /// <summary>Builds and starts the game's scene on the current engine; the reason it failed, or null.</summary>
-    public static string? StartScene(EngineServices services, string? gameDataFile)
+    public static string? StartScene(Engine engine, string? gameDataFile)
     {
         try
         {
-            return GameBootstrap.Start(new GameOptions { GameDataPath = gameDataFile }).LoadFailure;
+            return GameBootstrap.Start(engine, new GameOptions { GameDataPath = gameDataFile }).LoadFailure;
         }
         catch (Exception e)
         {
-            services.Log.Error("The game failed while starting: " + e);
+            engine.Services.Log.Error("The game failed while starting: " + e);
             return "the game failed while starting: " + e.Message;
         }
     }

@@ -49,7 +49,7 @@ public sealed class WindowHost
             using var fonts = new FontSet(fontSearch.Result, log, atlases);
             using var textures = new TextureCache(log);
             var renderer = new TreeRenderer(canvas, fonts, textures);
-            var input = new InputPump(new PointerRouter(engine.Scene));
+            var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
             var stats = new FrameStats(options.Stats, options.WarmupFrames);
 
             int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown);
@@ -166,7 +166,6 @@ public sealed class WindowHost
     /// <summary>Draws the recorded last frame, and nothing else, for the benchmark's side-by-side figure.</summary>
     private int ReplayLoop(FrameStats stats, ShutdownSignal shutdown)
     {
-        Engine.ClearCurrent();
         GC.Collect();
         Raylib.SetTargetFPS(FramePacer.ForegroundFramesPerSecond);
         stats.BeginPhase("replay");

@@ -15,10 +15,15 @@ public sealed class InputPump
     public const float WheelStep = 48f;
 
     private readonly PointerRouter pointer;
+    private readonly Keyboard keyboard;
     private Vector2 lastPoint = new(float.NaN, float.NaN);
     private bool held;
 
-    public InputPump(PointerRouter pointer) => this.pointer = pointer;
+    public InputPump(PointerRouter pointer, Keyboard keyboard)
+    {
+        this.pointer = pointer;
+        this.keyboard = keyboard;
+    }
 
     public void Poll(Letterbox letterbox)
     {
@@ -47,7 +52,7 @@ public sealed class InputPump
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if (KeyNames.Of(key) is { } name) Keyboard.Press(new KeyEvent(name, ctrl, shift));
+            if (KeyNames.Of(key) is { } name) keyboard.Press(new KeyEvent(name, ctrl, shift));
         }
     }
 }

@@ -14,11 +14,11 @@ public static class DemoScene
 {
     private static readonly string[] Icons = ["bin", "solar", "sapling", "bicycle", "compost", "turbine", "waterdrop", "beehive"];
 
-    public static GameObject Build()
+    public static GameObject Build(Engine engine)
     {
-        var assets = Engine.Current.Services.Assets;
-        var root = Box("Demo", null, 0, 0, 540, 960);
-        root.SetActive(false);
+        var assets = engine.Services.Assets;
+        var root = new GameObject("Demo", engine.Scene, active: false);
+        Place(root, 0, 0, 540, 960);
         Fill(root, "#EEF3EC", "#DDE8E0", 0);
 
         var stage = Box("Stage", root, 0, 120, 540, 280);
@@ -94,9 +94,11 @@ public static class DemoScene
         if (index == 9) card.SetActive(false);
     }
 
-    private static GameObject Box(string name, GameObject? parent, float x, float y, float w, float h)
+    private static GameObject Box(string name, GameObject parent, float x, float y, float w, float h)
+        => Place(new GameObject(name, parent), x, y, w, h);
+
+    private static GameObject Place(GameObject obj, float x, float y, float w, float h)
     {
-        var obj = new GameObject(name, parent);
         obj.AddComponent<RectBox>().Size = new Vector2(w, h);
         obj.LocalPosition = new Vector2(x, y);
         return obj;

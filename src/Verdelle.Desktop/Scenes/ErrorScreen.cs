@@ -11,13 +11,13 @@ public static class ErrorScreen
     public const string Title = "The game data could not be loaded";
 
     /// <summary>Removes whatever the game built and shows the failure in its place.</summary>
-    public static GameObject Show(string failure)
+    public static GameObject Show(Engine engine, string failure)
     {
-        var scene = Engine.Current.Scene;
+        var scene = engine.Scene;
         var roots = new List<GameObject>(scene.Roots);
         foreach (var root in roots) root.Destroy();
 
-        var screen = new GameObject("LoadFailureScreen", active: false);
+        var screen = new GameObject("LoadFailureScreen", scene, active: false);
         var rect = screen.AddComponent<RectBox>();
         rect.Size = new Vector2(540, 960);
         var backdrop = screen.AddComponent<Plate>();

@@ -62,17 +62,16 @@ public sealed class ScriptSession : IDisposable
             if (window == null)
             {
                 windowError = "the window could not be opened (is there a display?)";
-                Engine.ClearCurrent();
                 return null;
             }
         }
 
-        string? failure = GameLauncher.StartScene(services, options.GameDataFile);
+        string? failure = GameLauncher.StartScene(engine, options.GameDataFile);
 
         var session = new ScriptSession(host, clock, failure) { window = window };
         if (window != null)
         {
-            if (failure != null) ErrorScreen.Show(failure);
+            if (failure != null) ErrorScreen.Show(engine, failure);
             window.Draw();
         }
         return session;
@@ -180,7 +179,7 @@ public sealed class ScriptSession : IDisposable
     {
         if (!KeyChord.TryParse(name, out var key, out var error)) return ErrorPrefix + error;
         // The press belongs to the coming frame, which runs now so that the answer follows it, as a click's does.
-        Keyboard.Press(key);
+        host.Engine.Keyboard.Press(key);
         Step(HeadlessHost.DefaultFrameTime);
         return Ok;
     }
@@ -242,7 +241,6 @@ public sealed class ScriptSession : IDisposable
     {
         window?.Dispose();
         window = null;
-        if (Engine.HasCurrent && Engine.Current == host.Engine) Engine.ClearCurrent();
     }
 }
 

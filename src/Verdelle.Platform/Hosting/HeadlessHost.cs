@@ -13,7 +13,7 @@ public sealed class HeadlessHost
 
     public HeadlessHost(EngineServices? services = null, float frameTime = DefaultFrameTime)
     {
-        Engine = new Engine(services).MakeCurrent();
+        Engine = new Engine(services);
         FrameTime = frameTime;
         Pointer = new PointerRouter(Engine.Scene);
     }

@@ -19,7 +19,7 @@ public sealed class Body2D : Component
     /// <summary>Applies the force during the next fixed step only.</summary>
     public void AddForce(Vector2 force) => pendingForce += force;
 
-    protected override void Awake() => Engine.Current.Physics.Register(this);
+    protected override void Awake() => Engine.Physics.Register(this);
 
     internal void Integrate(float dt, Vector2 gravity)
     {

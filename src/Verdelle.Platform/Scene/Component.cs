@@ -1,3 +1,6 @@
+using Verdelle.Platform.Input;
+using Verdelle.Platform.Services;
+using Verdelle.Platform.Storage;
 using Verdelle.Platform.Timing;
 
 namespace Verdelle.Platform.Scene;
@@ -37,6 +40,18 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => isLive;
 
+    /// <summary>The engine of the scene this component's object lives in.</summary>
+    public Engine Engine => GameObject?.Scene?.Engine
+        ?? throw new InvalidOperationException($"'{GetType().Name}' is not on an object in a scene.");
+
+    // The engine's services, as components use them.
+    protected LogHub Log => Engine.Services.Log;
+    protected IPreferenceStore Prefs => Engine.Services.Preferences;
+    protected GameClock Time => Engine.Clock;
+    protected IWallClock WallClock => Engine.Services.WallClock;
+    protected RandomServices Rng => Engine.Services.Random;
+    protected Keyboard Keyboard => Engine.Keyboard;
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     protected virtual void Awake() { }
@@ -66,10 +81,10 @@ public abstract class Component
     internal void RunOnCloned() => OnCloned();
 
     /// <summary>Runs the routine's first pass now, up to its first wait; later passes follow the waits.</summary>
-    public Routine StartCoroutine(IEnumerator<Wait> routine) => Engine.Current.Routines.Start(this, routine);
+    public Routine StartCoroutine(IEnumerator<Wait> routine) => Engine.Routines.Start(this, routine);
 
     /// <summary>Calls the named parameterless method of this component after the given game seconds.</summary>
-    public void Invoke(string methodName, float seconds) => Engine.Current.Routines.Invoke(this, methodName, seconds);
+    public void Invoke(string methodName, float seconds) => Engine.Routines.Invoke(this, methodName, seconds);
 
     /// <summary>A copy for template instantiation; the cloner remaps references afterwards.</summary>
     internal Component CloneShallow()

@@ -16,8 +16,13 @@ public sealed class GameObject
     private bool activeInHierarchy;
     private Vector2 localPosition;
 
-    public GameObject(string name, GameObject? parent = null, bool active = true)
-        : this(name, parent?.Scene ?? Engine.Current.Scene, parent, active) { }
+    /// <summary>A new child of <paramref name="parent"/> (in its scene, or in its template).</summary>
+    public GameObject(string name, GameObject parent, bool active = true)
+        : this(name, parent.Scene, parent, active) { }
+
+    /// <summary>A new root object of the scene.</summary>
+    public GameObject(string name, SceneGraph scene, bool active = true)
+        : this(name, scene, null, active) { }
 
     private GameObject(string name, SceneGraph? scene, GameObject? parent, bool active)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Verdelle.Platform.Scene;
@@ -5,14 +6,15 @@ namespace Verdelle.Platform.Scene;
 /// <summary>Remembers which component types override a hook, so the frame loop skips empty ones.</summary>
 internal static class HookCache
 {
-    private static readonly Dictionary<(Type, string), bool> cache = new();
+    // Shared by every engine of the process (several may run at once), so it must take concurrent readers.
+    private static readonly ConcurrentDictionary<(Type, string), bool> cache = new();
 
     public static bool Overrides(Type type, string hook)
     {
         if (cache.TryGetValue((type, hook), out var known)) return known;
         var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         bool overrides = method != null && method.DeclaringType != typeof(Component);
-        cache[(type, hook)] = overrides;
+        cache.TryAdd((type, hook), overrides);
         return overrides;
     }
 }

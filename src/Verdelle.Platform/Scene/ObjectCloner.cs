@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -11,12 +12,16 @@ namespace Verdelle.Platform.Scene;
 /// </summary>
 public static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    /// <summary>Copies <paramref name="original"/> into the current scene, under <paramref name="parent"/> (null: a root).</summary>
-    public static GameObject Instantiate(GameObject original, GameObject? parent = null)
+    /// <summary>Copies <paramref name="original"/> under <paramref name="parent"/>, in its scene.</summary>
+    public static GameObject Instantiate(GameObject original, GameObject parent)
+        => Instantiate(original, parent.Scene ?? throw new InvalidOperationException("The parent is not in a scene."), parent);
+
+    /// <summary>Copies <paramref name="original"/> into the scene, under <paramref name="parent"/> (null: a root).</summary>
+    public static GameObject Instantiate(GameObject original, SceneGraph scene, GameObject? parent = null)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyTree(original, map);
@@ -24,15 +29,14 @@ public static class ObjectCloner
         {
             if (pair.Value is Component copy) RemapFields(copy, map);
         }
-        var scene = parent?.Scene ?? Engine.Current.Scene;
         root.AttachToScene(scene, parent);
         return root;
     }
 
     /// <summary>Copies the tree and returns the copy of the component that matches <typeparamref name="T"/> on its root.</summary>
-    public static T Instantiate<T>(T original, GameObject? parent = null) where T : Component
+    public static T Instantiate<T>(T original, SceneGraph scene, GameObject? parent = null) where T : Component
     {
-        var copy = Instantiate(original.GameObject, parent);
+        var copy = Instantiate(original.GameObject, scene, parent);
         int index = IndexOf(original.GameObject, original);
         return (T)copy.Components[index];
     }
@@ -156,7 +160,7 @@ public static class ObjectCloner
             }
         }
         cached = fields.ToArray();
-        fieldCache[type] = cached;
+        fieldCache.TryAdd(type, cached);
         return cached;
     }
 }

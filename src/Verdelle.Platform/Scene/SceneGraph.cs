@@ -5,7 +5,14 @@ public sealed class SceneGraph
 {
     private readonly List<GameObject> roots = new();
 
-    internal SceneGraph() => Lifecycle = new Lifecycle();
+    internal SceneGraph(Engine engine)
+    {
+        Engine = engine;
+        Lifecycle = new Lifecycle();
+    }
+
+    /// <summary>The engine this scene belongs to.</summary>
+    public Engine Engine { get; }
 
     internal Lifecycle Lifecycle { get; }
 

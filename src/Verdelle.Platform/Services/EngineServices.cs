@@ -11,7 +11,8 @@ public sealed class EngineServices
     public required IWallClock WallClock { get; set; }
     public required RandomServices Random { get; init; }
     public required AssetLibrary Assets { get; init; }
-    public IRewardedVideoService Video { get; set; } = new NoVideoService();
+    /// <summary>The rewarded-video service; null: none (the engine then offers one that never has a video).</summary>
+    public IRewardedVideoService? Video { get; set; }
 
     /// <summary>Where the store, the log file and other per-player files live (null: nowhere on disk).</summary>
     public string? DataDirectory { get; init; }

@@ -37,6 +37,9 @@ public sealed class RandomServices
     /// <summary>Makes the generators that would be "seeded from the clock"; replaceable in tests.</summary>
     public Func<IRandomSource>? NewGeneratorFactory { get; set; }
 
+    /// <summary>From the shared generator: minInclusive ≤ n &lt; maxExclusive.</summary>
+    public int Range(int minInclusive, int maxExclusive) => Shared.Range(minInclusive, maxExclusive);
+
     public IRandomSource CreateClockSeeded()
     {
         if (NewGeneratorFactory != null) return NewGeneratorFactory();

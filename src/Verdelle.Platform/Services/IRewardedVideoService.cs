@@ -11,10 +11,10 @@ public interface IRewardedVideoService
 }
 
 /// <summary>A service with nothing to show: never ready, every request fails (in a later frame).</summary>
-public sealed class NoVideoService : IRewardedVideoService
+public sealed class NoVideoService(Engine engine) : IRewardedVideoService
 {
     public bool IsReady(string placementId) => false;
 
     public void Show(string placementId, Action<VideoResult> onResult)
-        => Engine.Current.Post(() => onResult(VideoResult.Failed));
+        => engine.Post(() => onResult(VideoResult.Failed));
 }

@@ -1,256 +1,116 @@
 namespace Verdelle.Core;
 
 /// <summary>
-/// The economy of the running game: balance, lifetime earnings, shareholders, earnings per second and the
-/// ordered ventures and upgrades, all static (one game per process). The one component in the scene runs the
-/// main loop, saves on quit and offers the two restarts of the economy.
+/// The game state component: it runs the main loop, saves on quit and offers the two restarts of the economy.
+/// Its static members are the game's state as the rest of the game and its tools name it; they forward to the
+/// economy of the current game (<see cref="GameSession.Current"/>).
 /// </summary>
-public class gamemanager : Component
+public class gamemanager : GameComponent
 {
     public enum State { Loading = 0, Running = 1, Paused = 2, Quitting = 3 }
 
     public delegate void UpdateBalance();
 
     private const string currencyFormatString = "F0";
-    public const double ShareHolderBaseStart = 150.0;
+    public const double ShareHolderBaseStart = GameEconomy.ShareHolderBaseStart;
     public const float UIUpdateFrequency = 0.25f;
-
-    // 10^15 rounded to single precision, held as a double: the shareholder curve is tuned on this value.
-    private const double ShareholderLifetimeUnit = 999999986991104.0;
 
     // A save on the pass after this many passes without one: every 18th pass, 4.5 s apart.
     private const int PassesBetweenSaves = 16;
 
-    public static event UpdateBalance? OnUpdateBalance;
-
-    private static double lifeTimeEarnings;
-    private static State currentState = State.Loading;
-    public static gamemanager? instance;
-    private static double currentBalance;
-    private static int firstStoreCount = 1;
-    private static int tutorialComplete;
-    public static int notFlat;
-    public static int noAds;
-    private static double startingBalance;
-    public static float ShareholderMultiplier = 0.02f;
-    private static string gameName = "";
-    private static string companyName = "";
-    private static int currentBuyMultiplier = 1;
-    private static double earningsPerSecond;
-    private static List<CurrencyItem>? currencyArray;
-    private static List<store> storeList = new();
-    private static List<storeupgrade> storeUpgrades = new();
-    private static UIManager? uiManagerObj;
-    private static double idleprofits;
-    private static bool dontSave;
-    private static int totalShareholders;
-    private static int activeShareholders;
-
     private int autosaveCounter;
 
-    /// <summary>How the game state is saved; tests watch the saves through it.</summary>
-    internal static Action SavePlayerState = SaveGameData.Save;
+    private static GameEconomy Current => GameSession.Current.Economy;
+
+    public static event UpdateBalance? OnUpdateBalance
+    {
+        add => Current.OnUpdateBalance += value;
+        remove => Current.OnUpdateBalance -= value;
+    }
+
+    public static gamemanager? instance { get => GameSession.Current.GameManager; set => GameSession.Current.GameManager = value; }
+    public static int notFlat { get => Current.notFlat; set => Current.notFlat = value; }
+    public static int noAds { get => Current.noAds; set => Current.noAds = value; }
+    public static float ShareholderMultiplier { get => Current.ShareholderMultiplier; set => Current.ShareholderMultiplier = value; }
 
     public static string CurrencyFormatString => currencyFormatString;
-    public static double LifeTimeEarnings { get => lifeTimeEarnings; set => lifeTimeEarnings = value; }
-    public static State CurrentState { get => currentState; set => currentState = value; }
-    public static double CurrentBalance { get => currentBalance; set => currentBalance = value; }
-    public static int FirstStoreCount { get => firstStoreCount; set => firstStoreCount = value; }
-    public static int TutorialComplete { get => tutorialComplete; set => tutorialComplete = value; }
-    public static double StartingBalance { get => startingBalance; set => startingBalance = value; }
-    public static string GameName { get => gameName; set => gameName = value ?? ""; }
-    public static string GameName1 { get => gameName; set => gameName = value ?? ""; }
-    public static string CompanyName { get => companyName; set => companyName = value ?? ""; }
-    public static int CurrentBuyMultiplier { get => currentBuyMultiplier; set => currentBuyMultiplier = value; }
-    public static double EarningsPerSecond { get => earningsPerSecond; set => earningsPerSecond = value; }
-    public static List<CurrencyItem>? CurrencyArray { get => currencyArray; set => currencyArray = value; }
-    public static List<store> StoreList { get => storeList; set => storeList = value ?? new(); }
-    public static List<storeupgrade> StoreUpgrades { get => storeUpgrades; set => storeUpgrades = value ?? new(); }
-    public static UIManager? UIManagerObj { get => uiManagerObj; set => uiManagerObj = value; }
-    public static double Idleprofits { get => idleprofits; set => idleprofits = value; }
-    public static bool DontSave { get => dontSave; set => dontSave = value; }
-    public static int TotalShareholders => totalShareholders;
-    public static int ActiveShareholders { get => activeShareholders; set => activeShareholders = value; }
+    public static double LifeTimeEarnings { get => Current.LifeTimeEarnings; set => Current.LifeTimeEarnings = value; }
+    public static State CurrentState { get => Current.CurrentState; set => Current.CurrentState = value; }
+    public static double CurrentBalance { get => Current.CurrentBalance; set => Current.CurrentBalance = value; }
+    public static int FirstStoreCount { get => Current.FirstStoreCount; set => Current.FirstStoreCount = value; }
+    public static int TutorialComplete { get => Current.TutorialComplete; set => Current.TutorialComplete = value; }
+    public static double StartingBalance { get => Current.StartingBalance; set => Current.StartingBalance = value; }
+    public static string GameName { get => Current.GameName; set => Current.GameName = value; }
+    public static string GameName1 { get => Current.GameName; set => Current.GameName = value; }
+    public static string CompanyName { get => Current.CompanyName; set => Current.CompanyName = value; }
+    public static int CurrentBuyMultiplier { get => Current.CurrentBuyMultiplier; set => Current.CurrentBuyMultiplier = value; }
+    public static double EarningsPerSecond { get => Current.EarningsPerSecond; set => Current.EarningsPerSecond = value; }
+    public static List<CurrencyItem>? CurrencyArray { get => Current.CurrencyArray; set => Current.CurrencyArray = value; }
+    public static List<store> StoreList { get => Current.StoreList; set => Current.StoreList = value; }
+    public static List<storeupgrade> StoreUpgrades { get => Current.StoreUpgrades; set => Current.StoreUpgrades = value; }
+    public static double Idleprofits { get => Current.Idleprofits; set => Current.Idleprofits = value; }
+    public static bool DontSave { get => Current.DontSave; set => Current.DontSave = value; }
+    public static int TotalShareholders => Current.TotalShareholders;
+    public static int ActiveShareholders { get => Current.ActiveShareholders; set => Current.ActiveShareholders = value; }
 
-    /// <summary>Every credit and debit of money. Positive credits gain the shareholder bonus and count as lifetime earnings.</summary>
-    public static void AddToBalance(double amt)
-    {
-        if (double.IsNaN(amt))
-        {
-            // A NaN balance would be saved and lost for good: refuse the amount, keep the refresh.
-            Log.Warning("Ignored a credit that is not a number; the balance stays " + currentBalance.ToString("G15", System.Globalization.CultureInfo.InvariantCulture));
-        }
-        else
-        {
-            if (amt > 0)
-            {
-                if (activeShareholders > 1) amt += CalculateShareHolderBonus(amt);
-                lifeTimeEarnings += amt;
-                RecomputeTotalShareholders();
-            }
-            currentBalance += amt;
-        }
-        CalculateEPS();
-        OnUpdateBalance?.Invoke();
-    }
+    /// <summary>How the game state is saved; tests watch the saves through it.</summary>
+    internal static Action SavePlayerState { get => GameSession.Current.SavePlayerState; set => GameSession.Current.SavePlayerState = value; }
 
-    /// <summary>The shareholders earned so far, from lifetime earnings (saturating at the largest count).</summary>
-    public static void RecomputeTotalShareholders()
-        => totalShareholders = Saturate.ToInt(Math.Floor(Math.Sqrt(lifeTimeEarnings / ShareholderLifetimeUnit) * ShareHolderBaseStart));
+    public static void AddToBalance(double amt) => Current.AddToBalance(amt);
+    public static void RecomputeTotalShareholders() => Current.RecomputeTotalShareholders();
+    public static bool CanBuy(double AmtToSpend) => Current.CanBuy(AmtToSpend);
+    public static double CalculateShareHolderBonus(double amt) => Current.CalculateShareHolderBonus(amt);
+    public static void CalculateEPS() => Current.CalculateEPS();
+    public static double GetCurrentBalance() => Current.GetCurrentBalance();
+    public static string GetFormattedBalance() => Current.GetFormattedBalance();
+    public static string FormatNumber(double NumberToFormat) => Current.FormatNumber(NumberToFormat);
+    public static void SetStartingBalance(double amt) => Current.SetStartingBalance(amt);
+    public static void AddStore(store NewStore) => Current.AddStore(NewStore);
+    public static void RestartGame() => Current.RestartGame();
+    public static void ClearUpgrades() => Current.ClearUpgrades();
+    public static void ResetGame() => Current.ResetGame();
 
-    public static bool CanBuy(double AmtToSpend) => AmtToSpend <= currentBalance;
-
-    public static double CalculateShareHolderBonus(double amt) => (double)activeShareholders * amt * (double)ShareholderMultiplier;
-
-    public static void CalculateEPS()
-    {
-        double sum = 0;
-        foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
-        if (activeShareholders > 1) sum += CalculateShareHolderBonus(sum);
-        earningsPerSecond = (double)(float)sum;
-    }
-
-    public static double GetCurrentBalance() => currentBalance;
-
-    public static string GetFormattedBalance() => FormatNumber(currentBalance);
-
-    public static string FormatNumber(double NumberToFormat) => BigNumberFormat.Format(NumberToFormat, currencyArray);
-
-    /// <summary>Adds the saved cash of a restored game; no lifetime earnings, no event.</summary>
-    public static void SetStartingBalance(double amt)
-    {
-        if (amt > 0) currentBalance += amt;
-    }
-
-    public static void AddStore(store NewStore)
-    {
-        storeList.Add(NewStore);
-        if (ReferenceEquals(storeList[0], NewStore))
-        {
-            NewStore.StoreCount = firstStoreCount;
-            if (firstStoreCount >= 1) NewStore.StoreUnlocked = true;
-        }
-    }
-
+    /// <summary>Loads the saved game, opens the offline panel when the ventures earned anything, and starts the main loop.</summary>
     public void StartGame()
     {
-        LoadPlayerDataPrefs.LoadSavedGame();
-        if (idleprofits > 0) UIManager.instance?.onLoadGame();
-        UIManager.instance?.SetVerdelleChest();
-        currentState = State.Running;
+        LoadPlayerDataPrefs.LoadSavedGame(Session);
+        if (Economy.Idleprofits > 0) Session.Ui?.onLoadGame();
+        Session.Ui?.SetVerdelleChest();
+        Economy.CurrentState = State.Running;
         StartCoroutine(GameUpdate());
     }
 
     public IEnumerator<Wait> GameUpdate()
     {
-        while (currentState == State.Running)
+        while (Economy.CurrentState == State.Running)
         {
             if (autosaveCounter > PassesBetweenSaves)
             {
                 autosaveCounter = 0;
-                SavePlayerState();
+                Session.SavePlayerState();
             }
             else
             {
                 autosaveCounter++;
             }
-            CalculateEPS();
-            UIManager.instance?.UpdateUI();
+            Economy.CalculateEPS();
+            Session.Ui?.UpdateUI();
             yield return Wait.ForSeconds(UIUpdateFrequency);
         }
     }
 
-    /// <summary>Back to the starting balance and the first venture alone; lifetime earnings and shareholders stay.</summary>
-    public static void RestartGame()
-    {
-        currentBalance = startingBalance;
-        for (int i = 0; i < storeList.Count; i++)
-        {
-            var venture = storeList[i];
-            if (i == 0 && firstStoreCount >= 1)
-            {
-                venture.StoreCount = firstStoreCount;
-                venture.StoreUnlocked = true;
-            }
-            else
-            {
-                venture.StoreUnlocked = false;
-                venture.ResetCount();
-            }
-            venture.CurrentMultiplier = 1;
-            venture.StartTimer = false;
-            venture.StoreTimer = venture.BaseTimer;
-            venture.CurrentTimer = 0;
-            venture.ManagerUnlocked = false;
-            venture.StoreUI?.ResetManagerButton();
-        }
-        ClearUpgrades();
-    }
-
-    public static void ClearUpgrades()
-    {
-        foreach (var upgrade in storeUpgrades) upgrade.UpgradeUnlocked = false;
-    }
-
-    /// <summary>The full reset: the stored progress is deleted and the economy starts over with no shareholders.</summary>
-    public static void ResetGame()
-    {
-        Prefs.DeleteAll();
-        lifeTimeEarnings = 0;
-        totalShareholders = 0;
-        activeShareholders = 0;
-        RestartGame();
-    }
-
     /// <summary>The shareholder restart: every earned shareholder becomes active, the run starts over.</summary>
-    public void ProcessShareholders()
-    {
-        activeShareholders = totalShareholders;
-        RestartGame();
-    }
+    public void ProcessShareholders() => Economy.ProcessShareholders();
 
-    public void QuitGame() => App.Quit();
+    public void QuitGame() => Engine.RequestQuit();
 
-    protected override void Awake()
-    {
-        if (instance == null) instance = this;
-    }
-
-    protected override void OnEnable() => UIManager.OnLoadUIComplete += StartGame;
+    protected override void Awake() => Session.GameManager ??= this;
 
     protected override void OnApplicationQuit()
     {
         // A game that never finished loading holds no progress: saving it would overwrite the stored game.
-        bool wasRunning = currentState == State.Running;
-        currentState = State.Quitting;
-        if (wasRunning) SavePlayerState();
-    }
-
-    internal static void ResetStatics()
-    {
-        OnUpdateBalance = null;
-        lifeTimeEarnings = 0;
-        currentState = State.Loading;
-        instance = null;
-        currentBalance = 0;
-        firstStoreCount = 1;
-        tutorialComplete = 0;
-        notFlat = 0;
-        noAds = 0;
-        startingBalance = 0;
-        ShareholderMultiplier = 0.02f;
-        gameName = "";
-        companyName = "";
-        currentBuyMultiplier = 1;
-        earningsPerSecond = 0;
-        currencyArray = null;
-        storeList = new();
-        storeUpgrades = new();
-        uiManagerObj = null;
-        idleprofits = 0;
-        dontSave = false;
-        totalShareholders = 0;
-        activeShareholders = 0;
-        SavePlayerState = SaveGameData.Save;
+        bool wasRunning = Economy.CurrentState == State.Running;
+        Economy.CurrentState = State.Quitting;
+        if (wasRunning) Session.SavePlayerState();
     }
 }

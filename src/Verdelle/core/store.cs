@@ -7,7 +7,7 @@ namespace Verdelle.Core;
 /// further units, a manager that restarts the cycle by itself, and a multiplier that upgrades raise.
 /// Prices, profits and timers are single precision and widen to double where they meet money.
 /// </summary>
-public class store : Component
+public class store : GameComponent
 {
     public const float IdleSlackPercent = 1.0f;
     public const float IdleSlackFixed = 1.0f;
@@ -64,8 +64,14 @@ public class store : Component
         set
         {
             storeCount = value;
-            if (value >= 1) AnalytiscManager.Instance?.StoreBought(Storeid);
+            if (value >= 1) StoreBoughtHook();
         }
+    }
+
+    // A row template's venture is not in a scene and has no tracker to tell.
+    private void StoreBoughtHook()
+    {
+        if (GameObject?.Scene != null) Session.ProgressTracker?.StoreBought(Storeid);
     }
 
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
@@ -86,26 +92,26 @@ public class store : Component
     {
         double m = storeMultiplier;
         double growth = (double)(float)(storeMultiplier - 1f);
-        double units = Math.Floor(Math.Log(gamemanager.CurrentBalance * growth / (Math.Pow(m, storeCount) * baseStoreCost) + 1) / Math.Log(m));
+        double units = Math.Floor(Math.Log(Economy.CurrentBalance * growth / (Math.Pow(m, storeCount) * baseStoreCost) + 1) / Math.Log(m));
         return Saturate.ToInt(units);
     }
 
     /// <summary>Buys the asked-for units, or as many as the balance covers; the screen catches up at its next pass.</summary>
     public void BuyStores()
     {
-        int want = gamemanager.CurrentBuyMultiplier;
+        int want = Economy.CurrentBuyMultiplier;
         double price = CostForXStores(want);
         int newCount;
-        if (price < gamemanager.CurrentBalance)
+        if (price < Economy.CurrentBalance)
         {
-            gamemanager.CurrentBalance -= price;
+            Economy.CurrentBalance -= price;
             newCount = storeCount + want;
         }
         else
         {
             // A balance below one unit's price gives a negative count here; buying none is the sound reading.
             int k = Math.Max(0, BuyMax());
-            gamemanager.CurrentBalance -= CostForXStores(k);
+            Economy.CurrentBalance -= CostForXStores(k);
             newCount = storeCount + k;
         }
         StoreCount = newCount;
@@ -139,8 +145,8 @@ public class store : Component
 
     public void UnlockManager()
     {
-        if (managerUnlocked || !gamemanager.CanBuy(managerCost)) return;
-        gamemanager.AddToBalance((double)(-managerCost));
+        if (managerUnlocked || !Economy.CanBuy(managerCost)) return;
+        Economy.AddToBalance((double)(-managerCost));
         managerUnlocked = true;
     }
 
@@ -148,14 +154,14 @@ public class store : Component
     {
         managerCost = ManagerCostVal;
         ManagerName = ManagerNameString ?? "";
-        var template = Engine.Current.Services.Assets.LoadTemplate(ManagerTemplatePath);
+        var template = Session.Assets.LoadTemplate(ManagerTemplatePath);
         StoreUI = GetComponent<UIStore>();
         if (template == null)
         {
             Log.Error("Could not load the manager template " + ManagerTemplatePath + " for " + storeName);
             return;
         }
-        var entry = ObjectCloner.Instantiate(template);
+        var entry = ObjectCloner.Instantiate(template, Engine.Scene);
         if (StoreUI != null) StoreUI.ManagerPrefab = entry;
     }
 
@@ -190,25 +196,25 @@ public class store : Component
             earned = payout;
             currentTimer = 0;
         }
-        double withBonus = earned + gamemanager.CalculateShareHolderBonus(earned);
-        gamemanager.Idleprofits += withBonus;
-        gamemanager.noAds = Prefs.GetInt("Ads");
+        double withBonus = earned + Economy.CalculateShareHolderBonus(earned);
+        Economy.Idleprofits += withBonus;
+        Economy.noAds = Prefs.GetInt("Ads");
         double credit = withBonus;
-        if (gamemanager.noAds >= 1)
+        if (Economy.noAds >= 1)
         {
-            double extra = withBonus * gamemanager.noAds;
-            gamemanager.Idleprofits += extra;
-            Log.Info("Multipler: " + gamemanager.noAds.ToString(CultureInfo.CurrentCulture));
+            double extra = withBonus * Economy.noAds;
+            Economy.Idleprofits += extra;
+            Log.Info("Multipler: " + Economy.noAds.ToString(CultureInfo.CurrentCulture));
             Log.Info("Base cash " + withBonus.ToString("G15", CultureInfo.CurrentCulture));
             Log.Info("Additional cash " + extra.ToString("G15", CultureInfo.CurrentCulture));
-            credit = withBonus * (1 + gamemanager.noAds);
+            credit = withBonus * (1 + Economy.noAds);
         }
-        gamemanager.AddToBalance(credit);
+        Economy.AddToBalance(credit);
     }
 
     public IEnumerator<Wait> ProcessTick()
     {
-        while (gamemanager.CurrentState == gamemanager.State.Running)
+        while (Economy.CurrentState == gamemanager.State.Running)
         {
             if (startTimer)
             {
@@ -231,7 +237,7 @@ public class store : Component
         currentTimer = 0;
         double profit = CalculateStoreProfit();
         burster?.BurstIcons(profit, 1, "");
-        gamemanager.AddToBalance(profit);
+        Economy.AddToBalance(profit);
     }
 
     protected override void Start()
@@ -240,5 +246,5 @@ public class store : Component
         StartCoroutine(ProcessTick());
     }
 
-    protected override void Update() => currentTimer += GameTime.DeltaTime;
+    protected override void Update() => currentTimer += Time.DeltaTime;
 }

@@ -4,7 +4,7 @@ namespace Verdelle.Core;
 /// One upgrade of a venture: bought once, it adds its multiplier to the venture's profit multiplier for the
 /// rest of the run. It keeps its own buy button's caption and state in step with the balance.
 /// </summary>
-public class storeupgrade : Component
+public class storeupgrade : GameComponent
 {
     public const string PurchaseText = "PURCHASED";
     public const string UpgradeTemplatePath = "Prefabs/UpgradePrefab";
@@ -27,12 +27,13 @@ public class storeupgrade : Component
     /// <summary>Creates the upgrade's entry from its template and lists the upgrade; null when the template is missing.</summary>
     public static storeupgrade? CreateStoreUpgrade(float UpgradeCost, float UpgradeMultiplier, store Storeobj, string UpgradeName)
     {
-        var template = Engine.Current.Services.Assets.LoadTemplate(UpgradeTemplatePath);
-        var entry = template == null ? null : ObjectCloner.Instantiate(template);
+        var session = Storeobj.Session;
+        var template = session.Assets.LoadTemplate(UpgradeTemplatePath);
+        var entry = template == null ? null : ObjectCloner.Instantiate(template, session.Engine.Scene);
         var upgrade = entry?.GetComponent<storeupgrade>();
         if (entry == null || upgrade == null)
         {
-            Log.Error("Could not create an upgrade from the template " + UpgradeTemplatePath);
+            session.Log.Error("Could not create an upgrade from the template " + UpgradeTemplatePath);
             return null;
         }
         upgrade.UpgradeMultiplier = UpgradeMultiplier;
@@ -40,36 +41,33 @@ public class storeupgrade : Component
         upgrade.Store = Storeobj;
         upgrade.UpgradeName = UpgradeName;
         upgrade.UpgradePrefab = entry;
-        gamemanager.StoreUpgrades.Add(upgrade);
+        session.Economy.StoreUpgrades.Add(upgrade);
         return upgrade;
     }
 
     public void UnlockUpgrade()
     {
-        if (upgradeUnlocked || !gamemanager.CanBuy(upgradeCost)) return;
-        gamemanager.AddToBalance((double)(-upgradeCost));
+        if (upgradeUnlocked || !Economy.CanBuy(upgradeCost)) return;
+        Economy.AddToBalance((double)(-upgradeCost));
         upgradeUnlocked = true;
         if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
-        gamemanager.SavePlayerState();
-        UIManager.instance?.UpdateUI();
+        Session.SavePlayerState();
+        Session.Ui?.UpdateUI();
         StoreUpgradeAvailable();
     }
 
     public void StoreUpgradeAvailable()
     {
         if (upgradeUnlocked && ButtonText != null) ButtonText.Text = PurchaseText;
-        if (UpgradeButton != null) UpgradeButton.Interactable = !upgradeUnlocked && gamemanager.CanBuy(upgradeCost);
+        if (UpgradeButton != null) UpgradeButton.Interactable = !upgradeUnlocked && Economy.CanBuy(upgradeCost);
     }
 
+    // Refreshed as it shows: the list may open long after the balance last changed.
     protected override void OnEnable()
     {
-        gamemanager.OnUpdateBalance += StoreUpgradeAvailable;
-        LoadGameData.OnLoadDataComplete += StoreUpgradeAvailable;
+        Economy.OnUpdateBalance += StoreUpgradeAvailable;
+        StoreUpgradeAvailable();
     }
 
-    protected override void OnDisable()
-    {
-        gamemanager.OnUpdateBalance -= StoreUpgradeAvailable;
-        LoadGameData.OnLoadDataComplete -= StoreUpgradeAvailable;
-    }
+    protected override void OnDisable() => Economy.OnUpdateBalance -= StoreUpgradeAvailable;
 }

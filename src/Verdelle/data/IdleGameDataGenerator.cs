@@ -9,7 +9,7 @@ namespace Verdelle.Data;
 /// profit and manager price grow geometrically from one venture to the next, and it gets a fixed number of
 /// upgrades priced at rising multiples of its cost. A design-time tool; nothing in the game calls it.
 /// </summary>
-public class IdleGameDataGenerator : Component
+public class IdleGameDataGenerator : GameComponent
 {
     public const string resourcepath = "/Veltrano/Resources/";
     public const string IconFolderName = "StoreIcons/";
@@ -58,7 +58,14 @@ public class IdleGameDataGenerator : Component
     private static CultureInfo Machine => CultureInfo.CurrentCulture;
 
     /// <summary>The folder the icons are listed from.</summary>
-    public static string IconFolder => ProjectFolder.Locate(ProjectFolder.DataPath + resourcepath + IconFolderName);
+    public string IconFolder
+    {
+        get
+        {
+            var project = new ProjectFolder(Session.Assets.Root);
+            return project.Locate(project.DataPath + resourcepath + IconFolderName);
+        }
+    }
 
     private long VenturesToMake => Math.Max(0, NumberOfStores);
 
@@ -104,7 +111,7 @@ public class IdleGameDataGenerator : Component
         {
             Log.Info("Delete player prefs");
             Prefs.DeleteAll();
-            gamemanager.DontSave = true;
+            Economy.DontSave = true;
         }
         Log.Info("Idle data generated");
     }
@@ -287,9 +294,9 @@ public class IdleGameDataGenerator : Component
     /// <summary>One piece per line feed, empty pieces kept; a carriage return stays at the end of its piece.</summary>
     public static string[] SplitNames(string text) => text.Split(NameSeparator);
 
-    private static string[] LoadNameList(string resource, string what, long needed)
+    private string[] LoadNameList(string resource, string what, long needed)
     {
-        var text = Engine.Current.Services.Assets.LoadText(resource)
+        var text = Session.Assets.LoadText(resource)
             ?? throw GameDataGenerationException.MissingNameList(resource, what, needed);
         return SplitNames(text.Text);
     }
@@ -313,10 +320,10 @@ public class IdleGameDataGenerator : Component
     }
 
     /// <summary>The list's last entry is never drawn while two or more are left: the index stops at count − 2.</summary>
-    private static string DrawFromNewGenerator(List<string> list, string source, string what)
+    private string DrawFromNewGenerator(List<string> list, string source, string what)
     {
         RequireNotEmpty(list, source, what);
-        var generator = Rng.NewClockSeeded();
+        var generator = Rng.CreateClockSeeded();
         return Take(list, generator.Range(0, list.Count - 1));
     }
 

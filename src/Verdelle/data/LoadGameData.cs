@@ -3,12 +3,12 @@ using System.Xml;
 namespace Verdelle.Data;
 
 /// <summary>
-/// Builds the playable world when its object first activates: reads the game-data document, copies the game
+/// Builds the playable world when the start-up asks it to (<see cref="Load"/>): reads the game-data document, copies the game
 /// settings into the game state, obtains and fills one row per venture with its manager and upgrades, and
 /// raises <see cref="OnLoadDataComplete"/>, which starts the game. A load that stops leaves the game in Loading
 /// and says why in <see cref="LoadFailure"/>.
 /// </summary>
-public class LoadGameData : Component
+public class LoadGameData : GameComponent
 {
     public delegate void LoadDataComplete();
 
@@ -20,7 +20,11 @@ public class LoadGameData : Component
     public const string StorePanelName = "StorePanel";
     public const string UpgradesListPanelName = "UpgradesListPanel";
 
-    public static event LoadDataComplete? OnLoadDataComplete;
+    public static event LoadDataComplete? OnLoadDataComplete
+    {
+        add => GameSession.Current.LoadDataComplete += value;
+        remove => GameSession.Current.LoadDataComplete -= value;
+    }
 
     private TextResource? gameData;
     private GameObject? storePanel;
@@ -44,11 +48,12 @@ public class LoadGameData : Component
     /// <summary>Makes the coming load fail with this reason (the document given to the game could not be read).</summary>
     public void ReportUnavailableDocument(string reason) => unavailableDocument = reason;
 
-    protected override void Awake()
+    /// <summary>The loader's whole work, once per game: the first step of the start-up.</summary>
+    public void Load()
     {
-        gamemanager.CurrentState = gamemanager.State.Loading;
-        StorePanel = Engine.Current.Scene.FindActive(StorePanelName);
-        UpgradePanel = utils.FindInactiveObjects<GameObject>(UpgradesListPanelName);
+        Economy.CurrentState = gamemanager.State.Loading;
+        StorePanel = Engine.Scene.FindActive(StorePanelName);
+        UpgradePanel = utils.FindInactiveObjects<GameObject>(Engine, UpgradesListPanelName);
         if (StorePanel == null || UpgradePanel == null)
         {
             Log.Error("Could not find critical references to load game data: storePanel=" + StorePanel
@@ -66,12 +71,12 @@ public class LoadGameData : Component
             Stop(documentName, unavailableDocument);
             return;
         }
-        GameData = Engine.Current.Services.Assets.LoadText(documentName);
+        GameData = Session.Assets.LoadText(documentName);
         LoadCurrencyData();
         if (GameData == null)
         {
             documentName = FallbackGameData;
-            GameData = Engine.Current.Services.Assets.LoadText(FallbackGameData);
+            GameData = Session.Assets.LoadText(FallbackGameData);
             if (GameData == null)
             {
                 Stop(documentName, "neither the configured document nor the fallback exists");
@@ -97,7 +102,7 @@ public class LoadGameData : Component
             Stop(documentName, e.Message);
             return;
         }
-        OnLoadDataComplete?.Invoke();
+        Session.RaiseLoadDataComplete();
     }
 
     private void Stop(string documentName, string reason)
@@ -109,28 +114,28 @@ public class LoadGameData : Component
     /// <summary>The big-number names, one per line; without them every amount is written below-a-million style.</summary>
     public void LoadCurrencyData()
     {
-        var text = Engine.Current.Services.Assets.LoadText(CurrencyDataFile);
+        var text = Session.Assets.LoadText(CurrencyDataFile);
         if (text == null)
         {
             Log.Error("Could not load the big-number names " + CurrencyDataFile + "; amounts are shown without them");
-            gamemanager.CurrencyArray = new List<CurrencyItem>();
+            Economy.CurrencyArray = new List<CurrencyItem>();
             return;
         }
-        gamemanager.CurrencyArray = BigNumberNames.Parse(text.Text);
+        Economy.CurrencyArray = BigNumberNames.Parse(text.Text);
     }
 
     public void LoadGameManagerData(XmlDocument xmlDoc)
     {
-        var balanceText = utils.LoadGameDataElement("StartingBalance", xmlDoc);
+        var balanceText = utils.LoadGameDataElement("StartingBalance", xmlDoc, Log);
         if (xmlDoc.GetElementsByTagName("StartingBalance").Count == 0)
             throw new GameDataLoadException("\"StartingBalance\" is missing");
         if (!GameDataNumbers.TryInvariantDouble(balanceText, out var balance))
             throw GameDataLoadException.Malformed("StartingBalance", balanceText);
-        gamemanager.StartingBalance = balance;
-        gamemanager.CompanyName = utils.LoadGameDataElement("CompanyName", xmlDoc);
-        gamemanager.GameName = utils.LoadGameDataElement("GameName", xmlDoc);
-        gamemanager.FirstStoreCount = utils.LoadGameDataElementInt("FirstStoreCount", xmlDoc);
-        gamemanager.ShareholderMultiplier = utils.LoadGameDataElementFloat("ShareHolderBonusPercent", xmlDoc);
+        Economy.StartingBalance = balance;
+        Economy.CompanyName = utils.LoadGameDataElement("CompanyName", xmlDoc, Log);
+        Economy.GameName = utils.LoadGameDataElement("GameName", xmlDoc, Log);
+        Economy.FirstStoreCount = utils.LoadGameDataElementInt("FirstStoreCount", xmlDoc, Log);
+        Economy.ShareholderMultiplier = utils.LoadGameDataElementFloat("ShareHolderBonusPercent", xmlDoc, Log);
     }
 
     public void LoadStores(XmlDocument xmlDoc)
@@ -149,7 +154,7 @@ public class LoadGameData : Component
         {
             if (row == null) continue;
             var venture = row.GetComponent<store>();
-            if (venture != null && gamemanager.StoreList.Contains(venture)) continue;
+            if (venture != null && Economy.StoreList.Contains(venture)) continue;
             row.SetActive(false);
             row.SetParent(row.Parent, false);
         }
@@ -164,7 +169,7 @@ public class LoadGameData : Component
         foreach (XmlNode node in StoreNodes) SetStoreObj(storeobj, node, NewStore);
         // With no store panel the rows stay where they are; the error about the panel was logged at start-up.
         if (StorePanel != null) NewStore.SetParent(StorePanel, false);
-        gamemanager.AddStore(storeobj);
+        Economy.AddStore(storeobj);
     }
 
     /// <summary>The venture's pre-placed row when its entry asks for one, otherwise a new row from the template.</summary>
@@ -178,9 +183,9 @@ public class LoadGameData : Component
         }
         if (row == null)
         {
-            var template = Engine.Current.Services.Assets.LoadTemplate(StoreTemplatePath)
+            var template = Session.Assets.LoadTemplate(StoreTemplatePath)
                 ?? throw new GameDataLoadException("the row template " + StoreTemplatePath + " is missing");
-            row = ObjectCloner.Instantiate(template);
+            row = ObjectCloner.Instantiate(template, Engine.Scene);
         }
         storeCounter++;
         return row;
@@ -200,7 +205,7 @@ public class LoadGameData : Component
         {
             storeobj.StoreImage = text;
             var icon = NewStore.Find("IconImage")?.GetComponent<Image>();
-            if (icon != null) icon.Picture = Engine.Current.Services.Assets.LoadPicture(StoreIconFolder + text);
+            if (icon != null) icon.Picture = Session.Assets.LoadPicture(StoreIconFolder + text);
         }
         if (name == "BaseStoreProfit") storeobj.BaseStoreProfit = InvariantFloat(name, text);
         if (name == "BaseStoreCost") storeobj.BaseStoreCost = InvariantFloat(name, text);
@@ -264,6 +269,4 @@ public class LoadGameData : Component
 
     private static int DeviceInt(string element, string text)
         => GameDataNumbers.TryDeviceInt(text, out var value) ? value : throw GameDataLoadException.Malformed(element, text);
-
-    internal static void ResetStatics() => OnLoadDataComplete = null;
 }

@@ -6,21 +6,21 @@ namespace Verdelle.Data;
 /// taken as the root's parent, and <see cref="Locate"/> maps that resources prefix onto the root itself, so the
 /// generator keeps its path constant and no link or copy of the resources is needed on disk.
 /// </summary>
-public static class ProjectFolder
+public sealed class ProjectFolder(string resourcesRoot)
 {
-    private static string ResourcesRoot => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Engine.Current.Services.Assets.Root));
+    private readonly string resourcesRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(resourcesRoot));
 
     /// <summary>The data folder, without a trailing separator.</summary>
-    public static string DataPath => Path.GetDirectoryName(ResourcesRoot) is { Length: > 0 } parent
+    public string DataPath => Path.GetDirectoryName(resourcesRoot) is { Length: > 0 } parent
         ? Path.TrimEndingDirectorySeparator(parent)
-        : ResourcesRoot;
+        : resourcesRoot;
 
     /// <summary>A path below the data folder's resources prefix, mapped onto the resources folder; any other path as given.</summary>
-    public static string Locate(string path)
+    public string Locate(string path)
     {
         var prefix = DataPath + IdleGameDataGenerator.resourcepath;
         if (!path.StartsWith(prefix, StringComparison.Ordinal)) return path;
         var below = path.Substring(prefix.Length).Replace('/', Path.DirectorySeparatorChar);
-        return Path.Combine(ResourcesRoot, below);
+        return Path.Combine(resourcesRoot, below);
     }
 }

@@ -6,7 +6,13 @@ namespace Verdelle.Data;
 public static class utils
 {
     /// <summary>The text of the first element of this name anywhere in the document; empty text when there is none.</summary>
-    public static string LoadGameDataElement(string String, XmlDocument xmlDoc)
+    public static string LoadGameDataElement(string String, XmlDocument xmlDoc) => LoadGameDataElement(String, xmlDoc, GameSession.Current.Log);
+
+    public static float LoadGameDataElementFloat(string String, XmlDocument xmlDoc) => LoadGameDataElementFloat(String, xmlDoc, GameSession.Current.Log);
+
+    public static int LoadGameDataElementInt(string String, XmlDocument xmlDoc) => LoadGameDataElementInt(String, xmlDoc, GameSession.Current.Log);
+
+    internal static string LoadGameDataElement(string String, XmlDocument xmlDoc, LogHub Log)
     {
         try
         {
@@ -21,17 +27,17 @@ public static class utils
         return "";
     }
 
-    public static float LoadGameDataElementFloat(string String, XmlDocument xmlDoc)
+    internal static float LoadGameDataElementFloat(string String, XmlDocument xmlDoc, LogHub Log)
     {
-        var text = LoadGameDataElement(String, xmlDoc);
+        var text = LoadGameDataElement(String, xmlDoc, Log);
         if (GameDataNumbers.TryDeviceFloat(text, out var value)) return value;
         Log.Info("Can't parse " + String + " to float");
         return 0;
     }
 
-    public static int LoadGameDataElementInt(string String, XmlDocument xmlDoc)
+    internal static int LoadGameDataElementInt(string String, XmlDocument xmlDoc, LogHub Log)
     {
-        var text = LoadGameDataElement(String, xmlDoc);
+        var text = LoadGameDataElement(String, xmlDoc, Log);
         if (GameDataNumbers.TryDeviceInt(text, out var value)) return value;
         Log.Info("Can't parse " + String + " to int");
         return 0;
@@ -41,14 +47,18 @@ public static class utils
     /// The first object (or component on an object) of that kind whose object is named so, among the scene's
     /// objects, active or not, and then the loaded templates.
     /// </summary>
-    public static object? FindInactiveObjects(string name, Type type)
+    public static object? FindInactiveObjects(string name, Type type) => FindInactiveObjects(GameSession.Current.Engine, name, type);
+
+    internal static T? FindInactiveObjects<T>(Engine engine, string name) where T : class => FindInactiveObjects(engine, name, typeof(T)) as T;
+
+    private static object? FindInactiveObjects(Engine engine, string name, Type type)
     {
-        foreach (var obj in Engine.Current.Scene.AllObjects())
+        foreach (var obj in engine.Scene.AllObjects())
         {
             var match = Match(obj, name, type);
             if (match != null) return match;
         }
-        foreach (var template in Engine.Current.Services.Assets.LoadedTemplates)
+        foreach (var template in engine.Services.Assets.LoadedTemplates)
         {
             var match = FindInTree(template, name, type);
             if (match != null) return match;

@@ -1,5 +1,3 @@
-using Verdelle.Restoration;
-
 namespace Verdelle.Persistence;
 
 /// <summary>
@@ -12,41 +10,47 @@ public static class LoadPlayerDataPrefs
     private const string NoSaveMomentMessage = "exception caught...  We will start a new game.";
 
     /// <summary>The local wall-clock time at which the time away was last measured.</summary>
-    public static DateTime currentDate;
-
-    private static bool loadFinished;
+    public static DateTime currentDate { get => GameSession.Current.TimeAwayMeasuredAt; set => GameSession.Current.TimeAwayMeasuredAt = value; }
 
     /// <summary>True once the start-up load has run to its end; saves wait for it.</summary>
-    public static bool LoadFinished => loadFinished;
+    public static bool LoadFinished => GameSession.Current.SavedGameLoaded;
 
-    public static void LoadSavedGame()
+    public static void LoadSavedGame() => LoadSavedGame(GameSession.Current);
+
+    public static void LoadSavedGame(GameSession session)
     {
-        loadFinished = false;
-        if (!IsGameSaved())
+        var Prefs = session.Prefs;
+        var game = session.Economy;
+        session.SavedGameLoaded = false;
+        if (!IsGameSaved(session))
         {
-            gamemanager.AddToBalance(gamemanager.StartingBalance);
-            UIManager.instance?.TutorialPanel?.SetActive(true);
-            UIManager.instance?.ConsentPanel?.SetActive(true);
-            loadFinished = true;
+            game.AddToBalance(game.StartingBalance);
+            session.Ui?.TutorialPanel?.SetActive(true);
+            session.Ui?.ConsentPanel?.SetActive(true);
+            session.SavedGameLoaded = true;
             return;
         }
-        float idleTime = GetIdleTime();
+        float idleTime = GetIdleTime(session);
         // Before the ventures: the offline earnings carry the shareholder bonus.
-        gamemanager.ActiveShareholders = Prefs.GetInt(SaveKeys.ActiveShareholders);
-        LoadStoreUpgrades();
-        LoadSavedStoreData(idleTime);
-        gamemanager.SetStartingBalance(ReadMoney(SaveKeys.Cash));
-        gamemanager.LifeTimeEarnings = ReadMoney(SaveKeys.LifeTimeEarnings);
-        gamemanager.noAds = Prefs.GetInt(SaveKeys.Ads);
-        gamemanager.notFlat = Prefs.GetInt(SaveKeys.Flat);
-        LoadEarthAreas();
+        game.ActiveShareholders = Prefs.GetInt(SaveKeys.ActiveShareholders);
+        LoadStoreUpgrades(session);
+        LoadSavedStoreData(session, idleTime);
+        game.SetStartingBalance(ReadMoney(session, SaveKeys.Cash));
+        game.LifeTimeEarnings = ReadMoney(session, SaveKeys.LifeTimeEarnings);
+        game.noAds = Prefs.GetInt(SaveKeys.Ads);
+        game.notFlat = Prefs.GetInt(SaveKeys.Flat);
+        LoadEarthAreas(session);
         // The count is otherwise recomputed only at the next credit; a shareholder restart before it would drop them all.
-        gamemanager.RecomputeTotalShareholders();
-        loadFinished = true;
+        game.RecomputeTotalShareholders();
+        session.SavedGameLoaded = true;
     }
 
-    public static bool IsGameSaved()
+    public static bool IsGameSaved() => IsGameSaved(GameSession.Current);
+
+    private static bool IsGameSaved(GameSession session)
     {
+        var Prefs = session.Prefs;
+        var Log = session.Log;
         try
         {
             return Prefs.GetInt(SaveKeys.GameSaved) == 1;
@@ -59,27 +63,35 @@ public static class LoadPlayerDataPrefs
     }
 
     /// <summary>Seconds since the last save, measured in universal time so a daylight-saving change costs nothing.</summary>
-    public static float GetIdleTime()
+    public static float GetIdleTime() => GetIdleTime(GameSession.Current);
+
+    private static float GetIdleTime(GameSession session)
     {
-        if (!SaveMoment.TryDecode(Prefs.GetString(SaveKeys.SaveDateTime), out var savedUtc))
+        if (!SaveMoment.TryDecode(session.Prefs.GetString(SaveKeys.SaveDateTime), out var savedUtc))
         {
-            Log.Info(NoSaveMomentMessage);
+            session.Log.Info(NoSaveMomentMessage);
             return 0;
         }
-        currentDate = WallClock.Now;
-        return (float)(SaveMoment.ToUtc(currentDate) - savedUtc).TotalSeconds;
+        session.TimeAwayMeasuredAt = session.Services.WallClock.Now;
+        return (float)(SaveMoment.ToUtc(session.TimeAwayMeasuredAt) - savedUtc).TotalSeconds;
     }
 
-    public static void LoadStoreUpgrades()
+    public static void LoadStoreUpgrades() => LoadStoreUpgrades(GameSession.Current);
+
+    private static void LoadStoreUpgrades(GameSession session)
     {
-        var upgrades = gamemanager.StoreUpgrades;
+        var Prefs = session.Prefs;
+        var upgrades = session.Economy.StoreUpgrades;
         for (int m = 1; m <= upgrades.Count; m++)
             upgrades[m - 1].UpgradeUnlocked = Prefs.GetInt(SaveKeys.StoreUpgradeUnlocked[m]) == 1;
     }
 
-    public static void LoadSavedStoreData(float IdleTime)
+    public static void LoadSavedStoreData(float IdleTime) => LoadSavedStoreData(GameSession.Current, IdleTime);
+
+    private static void LoadSavedStoreData(GameSession session, float IdleTime)
     {
-        var stores = gamemanager.StoreList;
+        var Prefs = session.Prefs;
+        var stores = session.Economy.StoreList;
         for (int n = 1; n <= stores.Count; n++)
         {
             int count = Prefs.GetInt(SaveKeys.StoreCount[n]);
@@ -101,13 +113,14 @@ public static class LoadPlayerDataPrefs
     /// A money entry; 0 when missing. A text that no number conventions read is logged and kept aside under a
     /// second key, so the next save does not silently replace the player's money.
     /// </summary>
-    private static double ReadMoney(string key)
+    private static double ReadMoney(GameSession session, string key)
     {
+        var Prefs = session.Prefs;
         string text = Prefs.GetString(key);
         if (text.Length == 0) return 0;
         if (MoneyText.TryRead(text, out double amount)) return amount;
         string aside = key + SaveKeys.UnreadableSuffix;
-        Log.Error("The saved '" + key + "' value \"" + text + "\" is not a number; it was kept as '" + aside + "' and 0 is used");
+        session.Log.Error("The saved '" + key + "' value \"" + text + "\" is not a number; it was kept as '" + aside + "' and 0 is used");
         Prefs.SetString(aside, text);
         return 0;
     }
@@ -116,9 +129,10 @@ public static class LoadPlayerDataPrefs
     /// The healed areas go to the holder, which derives its flags from them at once: the holder's own start step
     /// comes later and derives them again, which changes nothing, so the order of the two does not matter.
     /// </summary>
-    private static void LoadEarthAreas()
+    private static void LoadEarthAreas(GameSession session)
     {
-        var earth = EarthPanel.Holder;
+        var Prefs = session.Prefs;
+        var earth = session.EarthHolder;
         if (earth == null) return;
         earth.airValue = Prefs.GetInt(SaveKeys.Air);
         earth.grassValue = Prefs.GetInt(SaveKeys.Grass);
@@ -130,11 +144,5 @@ public static class LoadPlayerDataPrefs
         earth.spiritLakeValue = Prefs.GetInt(SaveKeys.SpiritLake);
         earth.spiritPundValue = Prefs.GetInt(SaveKeys.SpiritPound);
         earth.SetValues();
-    }
-
-    internal static void ResetStatics()
-    {
-        currentDate = default;
-        loadFinished = false;
     }
 }

@@ -1,4 +1,4 @@
-using Verdelle.Restoration;
+using Verdelle.Platform.Storage;
 
 namespace Verdelle.Persistence;
 
@@ -9,46 +9,56 @@ namespace Verdelle.Persistence;
 /// </summary>
 public static class SaveGameData
 {
-    public static void Save()
+    /// <summary>Saves the current game.</summary>
+    public static void Save() => Save(GameSession.Current);
+
+    public static void Save(GameSession session)
     {
+        var Prefs = session.Prefs;
+        var game = session.Economy;
         // Before the saved game has been read (or when reading it stopped) memory holds no progress worth keeping.
-        if (!LoadPlayerDataPrefs.LoadFinished)
+        if (!session.SavedGameLoaded)
         {
-            Log.Info("Save skipped: the saved game has not been loaded");
+            session.Log.Info("Save skipped: the saved game has not been loaded");
             return;
         }
-        if (gamemanager.DontSave)
+        if (game.DontSave)
         {
             Prefs.SetInt(SaveKeys.GameSaved, 0);
             return;
         }
-        Log.Info("Save called");
-        Prefs.SetString(SaveKeys.SaveDateTime, SaveMoment.Encode(WallClock.Now));
-        Prefs.SetString(SaveKeys.Cash, MoneyText.Write(gamemanager.GetCurrentBalance()));
-        Prefs.SetString(SaveKeys.LifeTimeEarnings, MoneyText.Write(gamemanager.LifeTimeEarnings));
-        Prefs.SetInt(SaveKeys.ActiveShareholders, gamemanager.ActiveShareholders);
-        Prefs.SetInt(SaveKeys.TotalShareholders, gamemanager.TotalShareholders);
-        Prefs.SetInt(SaveKeys.MaxStore, AnalytiscManager.Instance?.MaxStoreBought ?? 0);
-        var earth = EarthPanel.Holder;
-        SaveArea(SaveKeys.River, earth?.riverValue);
-        SaveArea(SaveKeys.City, earth?.cityValue);
-        SaveArea(SaveKeys.Grass, earth?.grassValue);
-        SaveArea(SaveKeys.Air, earth?.airValue);
-        SaveArea(SaveKeys.Forest, earth?.forestValue);
-        Prefs.SetInt(SaveKeys.Flat, gamemanager.notFlat);
-        Prefs.SetInt(SaveKeys.Ads, gamemanager.noAds);
-        SaveArea(SaveKeys.SpiritForest, earth?.spiritFotestValue);
-        SaveArea(SaveKeys.SpiritGrass, earth?.spiritGrassValue);
-        SaveArea(SaveKeys.SpiritLake, earth?.spiritLakeValue);
-        SaveArea(SaveKeys.SpiritPound, earth?.spiritPundValue);
-        SaveStores();
-        SaveUpgrades();
+        session.Log.Info("Save called");
+        Prefs.SetString(SaveKeys.SaveDateTime, SaveMoment.Encode(session.Services.WallClock.Now));
+        Prefs.SetString(SaveKeys.Cash, MoneyText.Write(game.GetCurrentBalance()));
+        Prefs.SetString(SaveKeys.LifeTimeEarnings, MoneyText.Write(game.LifeTimeEarnings));
+        Prefs.SetInt(SaveKeys.ActiveShareholders, game.ActiveShareholders);
+        Prefs.SetInt(SaveKeys.TotalShareholders, game.TotalShareholders);
+        Prefs.SetInt(SaveKeys.MaxStore, session.ProgressTracker?.MaxStoreBought ?? 0);
+        var earth = session.EarthHolder;
+        SaveArea(Prefs, SaveKeys.River, earth?.riverValue);
+        SaveArea(Prefs, SaveKeys.City, earth?.cityValue);
+        SaveArea(Prefs, SaveKeys.Grass, earth?.grassValue);
+        SaveArea(Prefs, SaveKeys.Air, earth?.airValue);
+        SaveArea(Prefs, SaveKeys.Forest, earth?.forestValue);
+        Prefs.SetInt(SaveKeys.Flat, game.notFlat);
+        Prefs.SetInt(SaveKeys.Ads, game.noAds);
+        SaveArea(Prefs, SaveKeys.SpiritForest, earth?.spiritFotestValue);
+        SaveArea(Prefs, SaveKeys.SpiritGrass, earth?.spiritGrassValue);
+        SaveArea(Prefs, SaveKeys.SpiritLake, earth?.spiritLakeValue);
+        SaveArea(Prefs, SaveKeys.SpiritPound, earth?.spiritPundValue);
+        SaveStores(session);
+        SaveUpgrades(session);
         Prefs.SetInt(SaveKeys.GameSaved, 1);
     }
 
-    public static void SaveStores()
+    public static void SaveStores() => SaveStores(GameSession.Current);
+
+    public static void SaveUpgrades() => SaveUpgrades(GameSession.Current);
+
+    private static void SaveStores(GameSession session)
     {
-        var stores = gamemanager.StoreList;
+        var Prefs = session.Prefs;
+        var stores = session.Economy.StoreList;
         for (int n = 1; n <= stores.Count; n++)
         {
             var venture = stores[n - 1];
@@ -62,13 +72,14 @@ public static class SaveGameData
         }
     }
 
-    public static void SaveUpgrades()
+    private static void SaveUpgrades(GameSession session)
     {
-        var upgrades = gamemanager.StoreUpgrades;
+        var Prefs = session.Prefs;
+        var upgrades = session.Economy.StoreUpgrades;
         for (int m = 1; m <= upgrades.Count; m++)
             Prefs.SetInt(SaveKeys.StoreUpgradeUnlocked[m], upgrades[m - 1].UpgradeUnlocked ? 1 : 0);
     }
 
     // Without a restoration holder in the scene the stored value is written back, so healing is never lost.
-    private static void SaveArea(string key, int? value) => Prefs.SetInt(key, value ?? Prefs.GetInt(key));
+    private static void SaveArea(IPreferenceStore prefs, string key, int? value) => prefs.SetInt(key, value ?? prefs.GetInt(key));
 }

@@ -5,12 +5,12 @@ namespace Verdelle.Restoration;
 /// clouds, the flowers and the spirit's pictures follow. Healing the five world areas clears the sky step by step
 /// and makes the spirit healthy; healing the spirit's four own areas grows the flowers.
 /// </summary>
-public class EarthPanel : Component
+public class EarthPanel : GameComponent
 {
     public const string HealedKey = "healed";
     public const string FlowersKey = "flowers";
 
-    public static EarthPanel? instance;
+    public static EarthPanel? instance { get => GameSession.Current.FirstEarthHolder; set => GameSession.Current.FirstEarthHolder = value; }
 
     public int riverValue;
     public int cityValue;
@@ -39,15 +39,7 @@ public class EarthPanel : Component
     public GameObject? flowersImage;
 
     /// <summary>The holder in use: the first that activated, else the first in the scene (also before it activates).</summary>
-    public static EarthPanel? Holder
-    {
-        get
-        {
-            if (instance != null || !Engine.HasCurrent) return instance;
-            var all = Engine.Current.Scene.FindAll<EarthPanel>(includeInactive: true);
-            return all.Count > 0 ? all[0] : null;
-        }
-    }
+    public static EarthPanel? Holder => GameSession.Current.EarthHolder;
 
     /// <summary>Heals the area with this word; any other word heals nothing. Stored by the next save.</summary>
     public void Unlock(string unlocked)
@@ -88,7 +80,7 @@ public class EarthPanel : Component
     public void SetClouds()
     {
         int healedWorldAreas = (city ? 1 : 0) + (air ? 1 : 0) + (forest ? 1 : 0) + (river ? 1 : 0) + (grass ? 1 : 0);
-        UIManager.instance?.SetClouds(healedWorldAreas);
+        Session.Ui?.SetClouds(healedWorldAreas);
     }
 
     public void SetFlowers()
@@ -115,7 +107,7 @@ public class EarthPanel : Component
 
     protected override void Awake()
     {
-        if (instance == null) instance = this;
+        Session.FirstEarthHolder ??= this;
         if (Prefs.HasKey(HealedKey)) healed = Prefs.GetInt(HealedKey);
         if (Prefs.HasKey(FlowersKey)) flowers = Prefs.GetInt(FlowersKey);
         if (healed != 0) VerdelleHealthy();
@@ -127,6 +119,4 @@ public class EarthPanel : Component
         SetValues();
         SetClouds();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

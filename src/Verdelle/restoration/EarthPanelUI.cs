@@ -4,7 +4,7 @@ namespace Verdelle.Restoration;
 /// The panel that sells the healing: it shows each area healthy or sick, the selected area's description and
 /// price, and heals it for money. Each area button passes its selection index to <see cref="SelectedPlace"/>.
 /// </summary>
-public class EarthPanelUI : Component
+public class EarthPanelUI : GameComponent
 {
     // Picture indexes of the nine areas.
     private const int Air = 0, Forest = 1, Grass = 2, River = 3, City = 4, SpiritLake = 5, SpiritGrass = 6, SpiritForest = 7, SpiritPund = 8;
@@ -33,7 +33,7 @@ public class EarthPanelUI : Component
     /// <summary>Refreshes every area's picture and button, heals the spirit once all world areas are healed, and shows the panel.</summary>
     public void OpenPanel()
     {
-        var holder = EarthPanel.Holder;
+        var holder = Session.EarthHolder;
         if (holder == null)
         {
             Log.Error("The Earth panel has no restoration holder in the scene");
@@ -65,20 +65,20 @@ public class EarthPanelUI : Component
             return;
         }
         if (selectedHealDescription != null) selectedHealDescription.Text = healDescription[index];
-        if (selectedHealPrice != null) selectedHealPrice.Text = gamemanager.FormatNumber(healPrices[index]);
+        if (selectedHealPrice != null) selectedHealPrice.Text = Economy.FormatNumber(healPrices[index]);
         healIndex = index;
-        if (healButton != null) healButton.Interactable = gamemanager.CanBuy(healPrices[index]);
+        if (healButton != null) healButton.Interactable = Economy.CanBuy(healPrices[index]);
     }
 
     public void HealSelected()
     {
         double price = healPrices[healIndex];
-        if (!gamemanager.CanBuy(price)) return;
-        gamemanager.AddToBalance(-price);
-        EarthPanel.Holder?.Unlock(healNames[healIndex]);
+        if (!Economy.CanBuy(price)) return;
+        Economy.AddToBalance(-price);
+        Session.EarthHolder?.Unlock(healNames[healIndex]);
         if (healButton != null) healButton.Interactable = false;
         OpenPanel();
-        TipRotator.instance?.DisplayTip(keyNames[healIndex]);
+        Session.TipRotator?.DisplayTip(keyNames[healIndex]);
     }
 
     public void SetActiveImage(int index, bool healty)

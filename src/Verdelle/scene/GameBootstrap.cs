@@ -1,10 +1,9 @@
 namespace Verdelle.Scenes;
 
 /// <summary>
-/// Builds the game's scene on the current engine and starts it. Everything is built under an inactive root
-/// and activated at the end, so the start-up chain runs in build order with the game-data loader last:
-/// the loader reads the document, builds the ventures, and the chain runs into the game loop.
-/// Later objects draw on top: the screen, then the panels, the dialogs and the video overlay.
+/// Builds the game's scene on an engine and starts it. Everything is built under an inactive root, switched on
+/// at once, and then started in one explicit sequence (<see cref="GameStartup"/>). Later objects draw on top:
+/// the screen, then the panels, the dialogs and the video overlay.
 /// </summary>
 public static class GameBootstrap
 {
@@ -12,15 +11,16 @@ public static class GameBootstrap
     public const float CanvasHeight = 960;
     public const string DefaultGameDataFile = "savedata";
 
-    public static GameSession Start(GameOptions options)
+    public static GameSession Start(Engine engine, GameOptions options)
     {
-        var services = Engine.Current.Services;
+        var session = GameSession.Of(engine);
+        var services = engine.Services;
         var assets = services.Assets;
         GameTemplates.Register(assets);
         // The desktop's own bonus videos, unless the engine was given a video service already.
-        if (services.Video is NoVideoService) services.Video = new VideoReelService();
+        services.Video ??= new VideoReelService(engine);
 
-        var root = new GameObject("Game", active: false);
+        var root = new GameObject("Game", engine.Scene, active: false);
         root.AddComponent<RectBox>().Size = new System.Numerics.Vector2(CanvasWidth, CanvasHeight);
 
         var game = new GameObject("GameManager", root).AddComponent<gamemanager>();
@@ -86,8 +86,11 @@ public static class GameBootstrap
         loader.Stores = rows;
         if (options.GameDataPath != null) ServeDocumentFile(options.GameDataPath, loader, assets);
 
+        session.Root = root;
+        session.Loader = loader;
         root.SetActive(true);
-        return new GameSession(root, loader);
+        GameStartup.Run(session);
+        return session;
     }
 
     /// <summary>While the video bonus floats above the bar, the venture column ends above it, so it covers no card.</summary>

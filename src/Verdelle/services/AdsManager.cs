@@ -4,7 +4,7 @@ namespace Verdelle.Services;
 /// The two rewarded-video offers: one pays this run's offline earnings once more, the other a bonus that grows
 /// with lifetime earnings. Their buttons follow the video service's readiness every frame.
 /// </summary>
-public class AdsManager : Component
+public class AdsManager : GameComponent
 {
     public const string DefaultPlacement = "rewardedVideo";
 
@@ -20,14 +20,14 @@ public class AdsManager : Component
     private Action<VideoResult>? onResult;
     private Action<VideoResult>? onResultGame;
 
-    public void ShowAd() => RewardedVideo.Service.Show(placementId, onResult ??= HandleShowResult);
+    public void ShowAd() => Engine.Video.Show(placementId, onResult ??= HandleShowResult);
 
-    public void ShowAdGame() => RewardedVideo.Service.Show(placementId, onResultGame ??= HandleShowResultGame);
+    public void ShowAdGame() => Engine.Video.Show(placementId, onResultGame ??= HandleShowResultGame);
 
     /// <summary>The offline-earnings video: a finished one pays this run's offline earnings again.</summary>
     public void HandleShowResult(VideoResult result)
     {
-        if (result == VideoResult.Finished) gamemanager.AddToBalance(gamemanager.Idleprofits);
+        if (result == VideoResult.Finished) Economy.AddToBalance(Economy.Idleprofits);
         else ReportUnpaid(result);
     }
 
@@ -35,18 +35,18 @@ public class AdsManager : Component
     public void HandleShowResultGame(VideoResult result)
     {
         if (result == VideoResult.Finished)
-            gamemanager.AddToBalance(gamemanager.LifeTimeEarnings / GameVideoLifetimeDivisor + GameVideoBaseReward);
+            Economy.AddToBalance(Economy.LifeTimeEarnings / GameVideoLifetimeDivisor + GameVideoBaseReward);
         else ReportUnpaid(result);
     }
 
     protected override void Update()
     {
-        bool ready = RewardedVideo.Service.IsReady(placementId);
+        bool ready = Engine.Video.IsReady(placementId);
         if (m_Button != null) m_Button.Interactable = ready;
         if (v_Button != null) v_Button.Interactable = ready;
     }
 
-    private static void ReportUnpaid(VideoResult result)
+    private void ReportUnpaid(VideoResult result)
     {
         if (result == VideoResult.Failed) Log.Error("Video failed to show");
         else if (result == VideoResult.Skipped) Log.Warning("Video was skipped - Do NOT reward the player");

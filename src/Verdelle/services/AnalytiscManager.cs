@@ -1,24 +1,15 @@
 namespace Verdelle.Services;
 
 /// <summary>The progress tracker: the furthest venture the player owns units of, saved with the game.</summary>
-public class AnalytiscManager : Component
+public class AnalytiscManager : GameComponent
 {
     // One purchase moves the record forward by at most this many ventures.
     private const int StepsPerCall = 10;
 
-    private static AnalytiscManager? instance;
     private int maxStoreBought;
 
     /// <summary>The tracker in use; the first one in the scene when none was set.</summary>
-    public static AnalytiscManager? Instance
-    {
-        get
-        {
-            if (instance == null && Engine.HasCurrent) instance = Engine.Current.Scene.FindFirst<AnalytiscManager>();
-            return instance;
-        }
-        set => instance = value;
-    }
+    public static AnalytiscManager? Instance { get => GameSession.Current.ProgressTracker; set => GameSession.Current.Tracker = value; }
 
     public int MaxStoreBought => maxStoreBought;
 
@@ -33,6 +24,4 @@ public class AnalytiscManager : Component
     public void NewStoreUnlocked(int index)
     {
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -41,9 +41,8 @@ public class VideoReelOverlay : Component
 
     public bool IsPlaying => onEnded != null;
 
-    /// <summary>The overlay of the current scene, shown or hidden; null when the scene has none.</summary>
-    public static VideoReelOverlay? Find()
-        => Engine.HasCurrent ? Engine.Current.Scene.FindAny(ObjectName)?.GetComponent<VideoReelOverlay>() : null;
+    /// <summary>The overlay of the scene, shown or hidden; null when the scene has none.</summary>
+    public static VideoReelOverlay? Find(SceneGraph scene) => scene.FindAny(ObjectName)?.GetComponent<VideoReelOverlay>();
 
     /// <summary>Builds the hidden overlay as the last child of the canvas root, so it draws above everything.</summary>
     public static VideoReelOverlay Build(GameObject canvasRoot)
@@ -83,7 +82,7 @@ public class VideoReelOverlay : Component
     {
         onEnded = ended;
         duration = seconds;
-        startedAt = GameTime.TimeSinceStartPrecise;
+        startedAt = Time.TimeSinceStart;
         if (Message != null) Message.Text = message;
         if (Progress != null) Progress.Value = 0;
         gameObject.SetParent(gameObject.Parent, false);
@@ -95,7 +94,7 @@ public class VideoReelOverlay : Component
     protected override void Update()
     {
         if (!IsPlaying) return;
-        double elapsed = GameTime.TimeSinceStartPrecise - startedAt;
+        double elapsed = Time.TimeSinceStart - startedAt;
         if (Progress != null) Progress.Value = (float)(elapsed / duration);
         if (elapsed + EndTolerance >= duration) End(VideoResult.Finished);
     }

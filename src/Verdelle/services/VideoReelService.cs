@@ -10,6 +10,7 @@ public sealed class VideoReelService : IRewardedVideoService
     public const float ReelSeconds = 5f;
     public const float SecondsBetweenReels = 30f;
 
+    private readonly Engine engine;
     private readonly Action<VideoResult> onReelEnded;
     private Action<VideoResult>? pendingResult;
     private bool showing;
@@ -17,27 +18,22 @@ public sealed class VideoReelService : IRewardedVideoService
     private double lastEndedAt;
     private int reelsShown;
 
-    public VideoReelService() => onReelEnded = ReelEnded;
-
-    /// <summary>For the scene composer: builds the hidden overlay under the canvas root and makes the reel the engine's video service.</summary>
-    public static VideoReelService InstallWithOverlay(GameObject canvasRoot)
+    public VideoReelService(Engine engine)
     {
-        VideoReelOverlay.Build(canvasRoot);
-        var service = new VideoReelService();
-        Engine.Current.Services.Video = service;
-        return service;
+        this.engine = engine;
+        onReelEnded = ReelEnded;
     }
 
     /// <summary>Ready when no reel is showing and the last one ended at least 30 game seconds ago; the first is ready at once.</summary>
     public bool IsReady(string placementId)
-        => !showing && (!anyEnded || Engine.Current.Clock.TimeSinceStart - lastEndedAt >= SecondsBetweenReels);
+        => !showing && (!anyEnded || engine.Clock.TimeSinceStart - lastEndedAt >= SecondsBetweenReels);
 
     public void Show(string placementId, Action<VideoResult> onResult)
     {
-        var overlay = IsReady(placementId) ? VideoReelOverlay.Find() : null;
+        var overlay = IsReady(placementId) ? VideoReelOverlay.Find(engine.Scene) : null;
         if (overlay == null)
         {
-            Engine.Current.Post(() => onResult(VideoResult.Failed));
+            engine.Post(() => onResult(VideoResult.Failed));
             return;
         }
         showing = true;
@@ -49,9 +45,9 @@ public sealed class VideoReelService : IRewardedVideoService
     {
         showing = false;
         anyEnded = true;
-        lastEndedAt = Engine.Current.Clock.TimeSinceStart;
+        lastEndedAt = engine.Clock.TimeSinceStart;
         var callback = pendingResult;
         pendingResult = null;
-        if (callback != null) Engine.Current.Post(() => callback(result));
+        if (callback != null) engine.Post(() => callback(result));
     }
 }

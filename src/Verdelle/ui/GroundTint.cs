@@ -4,7 +4,7 @@ namespace Verdelle.UI;
 /// Colours the ground behind the venture column after the sky: smoggy grey while the world is sick, warming
 /// step by step towards a clear meadow as the cloud layers clear.
 /// </summary>
-public class GroundTint : Component
+public class GroundTint : GameComponent
 {
     public Color smogTop;
     public Color smogBottom;
@@ -17,7 +17,7 @@ public class GroundTint : Component
 
     protected override void Update()
     {
-        var clouds = UIManager.instance?.clouds;
+        var clouds = Session.Ui?.clouds;
         if (plate == null || clouds == null || clouds.Length < 2) return;
         int layer = 0;
         for (int i = 0; i < clouds.Length; i++)

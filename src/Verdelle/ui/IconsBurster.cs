@@ -34,7 +34,7 @@ public class IconsBurster : Component
         {
             for (int i = 0; i < PoolSize; i++)
             {
-                var icon = ObjectCloner.Instantiate(fallingIcon);
+                var icon = ObjectCloner.Instantiate(fallingIcon, Engine.Scene);
                 icon.GameObject.SetActive(false);
                 icon.GameObject.SetParent(GameObject, true);
                 iconsList.Add(icon);

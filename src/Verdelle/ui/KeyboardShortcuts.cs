@@ -1,5 +1,3 @@
-using Verdelle.Platform.Input;
-
 namespace Verdelle.UI;
 
 /// <summary>

@@ -9,7 +9,7 @@ public class SaveNotice : Component
 
     public void Show()
     {
-        shownAt = GameTime.TimeSinceStartPrecise;
+        shownAt = Time.TimeSinceStart;
         GameObject.SetActive(true);
         Invoke(nameof(HideWhenDue), ShownSeconds);
     }
@@ -17,6 +17,6 @@ public class SaveNotice : Component
     /// <summary>Hides the note unless a later save showed it again.</summary>
     public void HideWhenDue()
     {
-        if (GameTime.TimeSinceStartPrecise - shownAt >= ShownSeconds - 1e-3) GameObject.SetActive(false);
+        if (Time.TimeSinceStart - shownAt >= ShownSeconds - 1e-3) GameObject.SetActive(false);
     }
 }

@@ -34,7 +34,7 @@ public class SheetIntro : Component
     protected override void Update()
     {
         if (elapsed >= Duration) return;
-        elapsed += GameTime.DeltaTime;
+        elapsed += Time.DeltaTime;
         Apply(Math.Min(1f, elapsed / Duration));
     }
 

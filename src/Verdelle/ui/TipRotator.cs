@@ -4,15 +4,15 @@ namespace Verdelle.UI;
 /// Decides which one-line tip the main screen shows. Each tip is shown at most once per run; showing one may
 /// schedule the next tip of its chain and the clearing of the text, through delayed calls that are never cancelled.
 /// </summary>
-public class TipRotator : Component
+public class TipRotator : GameComponent
 {
     // Seconds between the tips of the introductory chain, and until a thank-you tip clears itself.
     public const float ChainDelay = 8f;
     public const float ThankYouHideDelay = 20f;
 
-    public static List<tip> Tips = new();
-    public static TipRotator? instance;
-    public static string CurrentTipText = "";
+    public static List<tip> Tips { get => GameSession.Current.Tips; set => GameSession.Current.Tips = value ?? new(); }
+    public static TipRotator? instance { get => GameSession.Current.TipRotator; set => GameSession.Current.TipRotator = value; }
+    public static string CurrentTipText { get => GameSession.Current.CurrentTipText; set => GameSession.Current.CurrentTipText = value ?? ""; }
 
     /// <summary>While false, no tip is shown.</summary>
     public bool Active = true;
@@ -23,10 +23,10 @@ public class TipRotator : Component
     public void DisplayTip(string KeyVal)
     {
         if (!Active) return;
-        foreach (var entry in Tips)
+        foreach (var entry in Session.Tips)
         {
             if (entry.Tipdisplayed || entry.TipKey != KeyVal) continue;
-            CurrentTipText = entry.TipText;
+            Session.CurrentTipText = entry.TipText;
             if (entry.NextTipDelay > 0)
             {
                 NextKeyToDisplay = entry.NextTipKey;
@@ -40,10 +40,11 @@ public class TipRotator : Component
     public void DisplayNextTip() => DisplayTip(NextKeyToDisplay);
 
     /// <summary>Clears whatever tip is current, not only the one that scheduled the call.</summary>
-    public void HideTip() => CurrentTipText = "";
+    public void HideTip() => Session.CurrentTipText = "";
 
     public void LoadTips()
     {
+        var Tips = Session.Tips;
         Tips.Add(Chained("start", "Please help me with segregation by tapping on bin icon", "influence"));
         Tips.Add(Chained("influence", "By earning influence you will unlock more activities", "buy"));
         Tips.Add(Chained("buy", "Increase level of activity to make more influence", "upgrade"));
@@ -59,8 +60,8 @@ public class TipRotator : Component
 
     protected override void Awake()
     {
-        if (instance == null) instance = this;
-        CurrentTipText = "";
+        Session.TipRotator ??= this;
+        Session.CurrentTipText = "";
         LoadTips();
     }
 
@@ -68,11 +69,4 @@ public class TipRotator : Component
         => new(key, text) { NextTipKey = nextKey, NextTipDelay = ChainDelay };
 
     private static tip SelfHiding(string key, string text) => new(key, text) { AutoHideDelay = ThankYouHideDelay };
-
-    internal static void ResetStatics()
-    {
-        Tips = new();
-        instance = null;
-        CurrentTipText = "";
-    }
 }

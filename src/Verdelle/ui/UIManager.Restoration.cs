@@ -13,7 +13,7 @@ public partial class UIManager
     /// <summary>Shows one picture of each pair of the Earth spirit, as the saved choice says.</summary>
     public void SetVerdelleChest()
     {
-        bool notFlat = gamemanager.notFlat != 0;
+        bool notFlat = Economy.notFlat != 0;
         flatVerdelle1?.SetActive(!notFlat);
         flatVerdelle2?.SetActive(!notFlat);
         notFlatVerdelle1?.SetActive(notFlat);

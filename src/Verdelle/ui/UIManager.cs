@@ -6,7 +6,7 @@ namespace Verdelle.UI;
 /// The controller of the main screen: fills the titles and the upgrades list once the game data is loaded,
 /// refreshes every figure and venture row, switches the panels and cycles the buy multiplier.
 /// </summary>
-public partial class UIManager : Component
+public partial class UIManager : GameComponent
 {
     public enum State { Main = 0, Managers = 1, Upgrades = 2, LoadGame = 3 }
 
@@ -20,10 +20,16 @@ public partial class UIManager : Component
     // The bonus figure is written as a percentage: ten shareholders at 0.02 each read 20.00%.
     private const float BonusPercentScale = 100f;
 
-    public static UIManager? instance;
-    public static event LoadUIComplete? OnLoadUIComplete;
-    public static State CurrentState = State.Main;
-    public static int CurrentBuyMultiplierIndex;
+    public static UIManager? instance { get => GameSession.Current.Ui; set => GameSession.Current.Ui = value; }
+
+    public static event LoadUIComplete? OnLoadUIComplete
+    {
+        add => GameSession.Current.LoadUIComplete += value;
+        remove => GameSession.Current.LoadUIComplete -= value;
+    }
+
+    public static State CurrentState { get => GameSession.Current.ScreenState; set => GameSession.Current.ScreenState = value; }
+    public static int CurrentBuyMultiplierIndex { get => GameSession.Current.BuyMultiplierIndex; set => GameSession.Current.BuyMultiplierIndex = value; }
     public static readonly int[] BuyMultipliers = { 1, 5, 10, 25, 50, 100 };
 
     public Label? CurrentBalanceText;
@@ -52,83 +58,85 @@ public partial class UIManager : Component
 
     public void LoadUI()
     {
-        CurrentState = State.Main;
-        CurrentBuyMultiplierIndex = 0;
-        if (CompanyNameText != null) CompanyNameText.Text = gamemanager.CompanyName;
-        if (GameNameText != null) GameNameText.Text = gamemanager.GameName;
+        Session.ScreenState = State.Main;
+        Session.BuyMultiplierIndex = 0;
+        if (CompanyNameText != null) CompanyNameText.Text = Economy.CompanyName;
+        if (GameNameText != null) GameNameText.Text = Economy.GameName;
         LoadUpgradesUI();
-        OnLoadUIComplete?.Invoke();
+        Session.RaiseLoadUIComplete();
     }
 
     public void UpdateUI()
     {
         var culture = CultureInfo.CurrentCulture;
-        if (CurrentBalanceText != null) CurrentBalanceText.Text = gamemanager.GetFormattedBalance();
-        if (TipText != null) TipText.Text = TipRotator.CurrentTipText;
-        if (EPSText != null) EPSText.Text = gamemanager.FormatNumber(gamemanager.EarningsPerSecond);
+        if (CurrentBalanceText != null) CurrentBalanceText.Text = Economy.GetFormattedBalance();
+        if (TipText != null) TipText.Text = Session.CurrentTipText;
+        if (EPSText != null) EPSText.Text = Economy.FormatNumber(Economy.EarningsPerSecond);
         if (ActiveShareholdersText != null)
-            ActiveShareholdersText.Text = "Active: " + gamemanager.ActiveShareholders.ToString(culture);
+            ActiveShareholdersText.Text = "Active: " + Economy.ActiveShareholders.ToString(culture);
         if (AvailableShareholdersText != null)
-            AvailableShareholdersText.Text = "Available: " + (gamemanager.TotalShareholders - gamemanager.ActiveShareholders).ToString(culture);
+            AvailableShareholdersText.Text = "Available: " + (Economy.TotalShareholders - Economy.ActiveShareholders).ToString(culture);
         if (ShareHolderBonusText != null)
         {
-            float bonus = (float)((float)(gamemanager.ShareholderMultiplier * (float)gamemanager.ActiveShareholders) * BonusPercentScale);
+            float bonus = (float)((float)(Economy.ShareholderMultiplier * (float)Economy.ActiveShareholders) * BonusPercentScale);
             ShareHolderBonusText.Text = "Bonus %: " + bonus.ToString("0.00", culture) + "%";
         }
-        if (VideoBonusText != null) VideoBonusText.Text = gamemanager.FormatNumber(gamemanager.LifeTimeEarnings / 10.0 + 500.0);
-        UpdateStoreUIs();
+        if (VideoBonusText != null) VideoBonusText.Text = Economy.FormatNumber(Economy.LifeTimeEarnings / 10.0 + 500.0);
+        UpdateStoreUIs(Economy);
         SetVerdelleChest();
     }
 
-    public static void UpdateStoreUIs()
+    public static void UpdateStoreUIs() => UpdateStoreUIs(GameSession.Current.Economy);
+
+    private static void UpdateStoreUIs(GameEconomy economy)
     {
-        foreach (var venture in gamemanager.StoreList) venture.UpdateUI();
+        foreach (var venture in economy.StoreList) venture.UpdateUI();
     }
 
     public void OnClickMultiplierButton()
     {
-        CurrentBuyMultiplierIndex++;
-        if (CurrentBuyMultiplierIndex < BuyMultipliers.Length)
+        Session.BuyMultiplierIndex++;
+        if (Session.BuyMultiplierIndex < BuyMultipliers.Length)
         {
-            int multiplier = BuyMultipliers[CurrentBuyMultiplierIndex];
+            int multiplier = BuyMultipliers[Session.BuyMultiplierIndex];
             if (MultiplierText != null) MultiplierText.Text = MultipleSuffixStr + multiplier.ToString(CultureInfo.CurrentCulture);
-            gamemanager.CurrentBuyMultiplier = multiplier;
+            Economy.CurrentBuyMultiplier = multiplier;
         }
         else
         {
-            CurrentBuyMultiplierIndex = -1;
+            Session.BuyMultiplierIndex = -1;
             if (MultiplierText != null) MultiplierText.Text = MaxMultipleStr;
-            gamemanager.CurrentBuyMultiplier = int.MaxValue;
+            Economy.CurrentBuyMultiplier = int.MaxValue;
         }
     }
 
     public void onClickManager()
     {
-        if (CurrentState == State.Main) onShowManagers();
+        if (Session.ScreenState == State.Main) onShowManagers();
         else onShowMain();
     }
 
     public void onClickUpgrades()
     {
-        if (CurrentState == State.Main) onShowUpgrades();
+        if (Session.ScreenState == State.Main) onShowUpgrades();
         else onShowMain();
     }
 
     public void onShowManagers()
     {
-        CurrentState = State.Managers;
+        Session.ScreenState = State.Managers;
         ManagerPanel?.SetActive(true);
     }
 
     public void onShowUpgrades()
     {
-        CurrentState = State.Upgrades;
+        Session.ScreenState = State.Upgrades;
         UpgradePanel?.SetActive(true);
     }
 
     public void onShowMain()
     {
-        CurrentState = State.Main;
+        Session.ScreenState = State.Main;
         ManagerPanel?.SetActive(false);
         UpgradePanel?.SetActive(false);
         LoadGamePanel?.SetActive(false);
@@ -137,31 +145,31 @@ public partial class UIManager : Component
     /// <summary>Opens the offline-earnings panel with what the ventures earned while the game was closed.</summary>
     public void onLoadGame()
     {
-        CurrentState = State.LoadGame;
+        Session.ScreenState = State.LoadGame;
         LoadGamePanel?.SetActive(true);
-        var idleLabel = Engine.Current.Scene.FindActive(IdleProfitsTextName)?.GetComponent<Label>();
-        if (idleLabel != null) idleLabel.Text = gamemanager.FormatNumber(gamemanager.Idleprofits);
-        gamemanager.noAds = Prefs.GetInt("Ads");
-        if (gamemanager.noAds >= 1 && noAdsText != null)
-            noAdsText.Text = "Reward Multipler x" + (gamemanager.noAds + 1).ToString(CultureInfo.CurrentCulture);
+        var idleLabel = Engine.Scene.FindActive(IdleProfitsTextName)?.GetComponent<Label>();
+        if (idleLabel != null) idleLabel.Text = Economy.FormatNumber(Economy.Idleprofits);
+        Economy.noAds = Prefs.GetInt("Ads");
+        if (Economy.noAds >= 1 && noAdsText != null)
+            noAdsText.Text = "Reward Multipler x" + (Economy.noAds + 1).ToString(CultureInfo.CurrentCulture);
     }
 
     /// <summary>The tutorial is done: the introductory chain of tips begins. The panel closes itself.</summary>
     public void onTutorialComplete()
     {
-        TipRotator.instance?.DisplayTip(StartTipKey);
-        gamemanager.TutorialComplete = 1;
+        Session.TipRotator?.DisplayTip(StartTipKey);
+        Economy.TutorialComplete = 1;
     }
 
-    public void onClickSave() => SaveGameData.Save();
+    public void onClickSave() => SaveGameData.Save(Session);
 
-    public void onClickReset() => gamemanager.ResetGame();
+    public void onClickReset() => Economy.ResetGame();
 
     /// <summary>Moves every upgrade's entry into the upgrades list and fills its caption, icon, price and button.</summary>
     public void LoadUpgradesUI()
     {
-        var assets = Engine.Current.Services.Assets;
-        foreach (var upgrade in gamemanager.StoreUpgrades)
+        var assets = Session.Assets;
+        foreach (var upgrade in Economy.StoreUpgrades)
         {
             var entry = upgrade.UpgradePrefab;
             if (entry == null) continue;
@@ -173,35 +181,14 @@ public partial class UIManager : Component
             if (icon != null) icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));
             var button = entry.Find("UnlockUpgradeButton");
             var price = button?.Find("UnlockUpgradeButtonText")?.GetComponent<Label>();
-            if (price != null) price.Text = gamemanager.FormatNumber((double)upgrade.UpgradeCost);
+            if (price != null) price.Text = Economy.FormatNumber((double)upgrade.UpgradeCost);
             button?.GetComponent<Button>()?.OnClick.AddListener(upgrade.UnlockUpgrade);
         }
     }
 
-    protected override void Awake()
-    {
-        if (instance == null) instance = this;
-    }
+    protected override void Awake() => Session.Ui ??= this;
 
-    protected override void OnEnable()
-    {
-        gamemanager.OnUpdateBalance += UpdateUI;
-        LoadGameData.OnLoadDataComplete += LoadUI;
-        OnLoadUIComplete += UpdateUI;
-    }
+    protected override void OnEnable() => Economy.OnUpdateBalance += UpdateUI;
 
-    protected override void OnDisable()
-    {
-        gamemanager.OnUpdateBalance -= UpdateUI;
-        LoadGameData.OnLoadDataComplete -= LoadUI;
-        OnLoadUIComplete -= UpdateUI;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        OnLoadUIComplete = null;
-        CurrentState = State.Main;
-        CurrentBuyMultiplierIndex = 0;
-    }
+    protected override void OnDisable() => Economy.OnUpdateBalance -= UpdateUI;
 }

@@ -6,7 +6,7 @@ namespace Verdelle.UI;
 /// The row of one venture on the main screen and its entry in the managers list: count, profit, price,
 /// progress and time left; hidden until the venture is unlocked or affordable; the icon pulses while idle.
 /// </summary>
-public class UIStore : Component
+public class UIStore : GameComponent
 {
     public const string ManagerButtonPurchaseStr = "Active";
 
@@ -44,12 +44,12 @@ public class UIStore : Component
         if (Store == null) return;
         if (ManagerPrefab != null)
         {
-            var managerList = UIManager.instance?.ManagerListPanel;
+            var managerList = Session.Ui?.ManagerListPanel;
             if (managerList != null) ManagerPrefab.SetParent(managerList, false);
             SetLabel(ManagerPrefab.Find("StoreNameText"), Store.StoreName);
             SetLabel(ManagerPrefab.Find("ManagerNameText"), Store.ManagerName);
             var hire = ManagerPrefab.Find("UnlockManagerButton");
-            SetLabel(hire?.Find("UnlockManagerButtonText"), gamemanager.FormatNumber((double)Store.ManagerCost));
+            SetLabel(hire?.Find("UnlockManagerButtonText"), Economy.FormatNumber((double)Store.ManagerCost));
             hire?.GetComponent<Button>()?.OnClick.AddListener(Store.UnlockManager);
             var managerIcon = ManagerPrefab.Find(ManagerIconName)?.GetComponent<Image>();
             if (managerIcon != null && iconButtonImage != null) managerIcon.Picture = iconButtonImage.Picture;
@@ -62,7 +62,7 @@ public class UIStore : Component
     {
         if (Store == null) return;
         double nextCost = Store.GetNextStoreCost();
-        bool affordable = gamemanager.CanBuy(nextCost);
+        bool affordable = Economy.CanBuy(nextCost);
         var fader = GetComponent<GroupFader>();
         if (Store.StoreUnlocked || affordable)
         {
@@ -75,7 +75,7 @@ public class UIStore : Component
             fader.Alpha = 0;
         }
         if (BuyButton != null) BuyButton.Interactable = affordable;
-        if (BuyButtonText != null) BuyButtonText.Text = gamemanager.FormatNumber(nextCost);
+        if (BuyButtonText != null) BuyButtonText.Text = Economy.FormatNumber(nextCost);
         UpdateIconColor();
         if (StoreCountText != null) StoreCountText.Text = Store.StoreCount.ToString(CultureInfo.CurrentCulture);
         if (earningsFromStoreText != null)
@@ -94,7 +94,7 @@ public class UIStore : Component
         }
         else
         {
-            ManagerButton.Interactable = gamemanager.CanBuy(Store.ManagerCost);
+            ManagerButton.Interactable = Economy.CanBuy(Store.ManagerCost);
         }
     }
 
@@ -150,7 +150,7 @@ public class UIStore : Component
     public void ResetManagerButton()
     {
         if (Store == null || ManagerButton == null) return;
-        SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), gamemanager.FormatNumber((double)Store.ManagerCost));
+        SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), Economy.FormatNumber((double)Store.ManagerCost));
     }
 
     public void BuyStoreOnClick() => Store?.BuyStores();
@@ -158,7 +158,7 @@ public class UIStore : Component
     public void OnTimerClick()
     {
         Store?.OnStartTimer();
-        UIManager.instance?.UpdateUI();
+        Session.Ui?.UpdateUI();
     }
 
     protected override void Awake() => Store = GetComponent<store>();
@@ -166,28 +166,18 @@ public class UIStore : Component
     // The venture's own start step has just set its multiplier: show the real profit from the first frame drawn.
     protected override void Start() => UpdateUI();
 
-    protected override void OnEnable()
-    {
-        gamemanager.OnUpdateBalance += UpdateUI;
-        UIManager.OnLoadUIComplete += UpdateUI;
-        LoadGameData.OnLoadDataComplete += LoadUI;
-    }
+    protected override void OnEnable() => Economy.OnUpdateBalance += UpdateUI;
 
-    protected override void OnDisable()
-    {
-        gamemanager.OnUpdateBalance -= UpdateUI;
-        UIManager.OnLoadUIComplete -= UpdateUI;
-        LoadGameData.OnLoadDataComplete -= LoadUI;
-    }
+    protected override void OnDisable() => Economy.OnUpdateBalance -= UpdateUI;
 
     protected override void Update()
     {
         if (Store == null) return;
         if (colorPulsate && iconButtonImage != null)
-            iconButtonImage.Color = Color.Lerp(normalColor, pulseMax, PulseFactor(GameTime.TimeSinceStart));
+            iconButtonImage.Color = Color.Lerp(normalColor, pulseMax, PulseFactor((float)Time.TimeSinceStart));
         if (Store.StartTimer)
         {
-            if (gamemanager.CurrentState != gamemanager.State.Running) return;
+            if (Economy.CurrentState != gamemanager.State.Running) return;
             if (ProgressSlider != null) ProgressSlider.Value = (float)(Store.CurrentTimer / Store.StoreTimer);
             ShowTimeLeft();
         }

@@ -4,7 +4,7 @@ namespace Verdelle.UI;
 /// The player's answer to the bonus-video question, kept in the preference store. Only an accepted answer shows
 /// the controls that offer a video; with no answer stored (a new game, or after a reset) the question is asked.
 /// </summary>
-public class VideoConsent : Component
+public class VideoConsent : GameComponent
 {
     public const string ConsentKey = "VideoConsent";
     public const int AcceptedAnswer = 1;
@@ -23,7 +23,7 @@ public class VideoConsent : Component
 
     private bool offersShown = true;
 
-    public static bool VideosAllowed => Prefs.GetInt(ConsentKey) == AcceptedAnswer;
+    public bool VideosAllowed => Prefs.GetInt(ConsentKey) == AcceptedAnswer;
 
     public void Accept() => Answer(AcceptedAnswer);
 
@@ -45,7 +45,7 @@ public class VideoConsent : Component
     {
         bool allowed = VideosAllowed;
         if (allowed != offersShown) ShowOffers(allowed);
-        if (ConsentPanel != null && !ConsentPanel.ActiveSelf && gamemanager.CurrentState == gamemanager.State.Running
+        if (ConsentPanel != null && !ConsentPanel.ActiveSelf && Economy.CurrentState == gamemanager.State.Running
             && !Prefs.HasKey(ConsentKey))
         {
             ConsentPanel.SetActive(true);

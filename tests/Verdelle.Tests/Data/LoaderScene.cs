@@ -16,7 +16,7 @@ internal static class LoaderScene
         var assets = world.Services.Assets;
         GameTemplates.Register(assets);
         assets.OverrideText(LoadGameData.GameDataFolder + DocumentName, document);
-        var root = new GameObject("Root", active: false);
+        var root = new GameObject("Root", world.Scene, active: false);
         new GameObject("Tracker", root).AddComponent<AnalytiscManager>();
         var placed = new List<GameObject?>();
         if (storePanel)
@@ -40,6 +40,7 @@ internal static class LoaderScene
         loader.Stores = placed;
         configure?.Invoke(loader);
         root.SetActive(true);
+        loader.Load();
         return loader;
     }
 

@@ -17,9 +17,9 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void AMissingConfiguredDocumentFallsBackToTheUpdateDocumentAndTheGameStarts()
     {
-        var session = GameBootstrap.Start(new GameOptions { GameDataFile = "nosuch" });
+        var session = world.StartGame(new GameOptions { GameDataFile = "nosuch" });
         Assert.Null(session.LoadFailure);
-        Assert.Equal("GameData/savedata_update", session.Loader.GameData!.Name);
+        Assert.Equal("GameData/savedata_update", session.Loader!.GameData!.Name);
         Assert.Equal("Hive Five Apiaries", gamemanager.StoreList[1].StoreName);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
     }
@@ -191,12 +191,12 @@ public sealed class LoaderTests : IDisposable
         int saves = 0;
         gamemanager.SavePlayerState = () => saves++;
 
-        var session = GameBootstrap.Start(new GameOptions());
+        var session = bare.StartGame(new GameOptions());
         bare.Host.Frames(30);
         bare.Host.Quit();
 
         Assert.Contains(LoadGameData.FallbackGameData, session.LoadFailure);
-        Assert.Null(session.Loader.GameData);
+        Assert.Null(session.Loader!.GameData);
         Assert.Empty(gamemanager.StoreList);
         Assert.Equal(gamemanager.State.Quitting, gamemanager.CurrentState);
         Assert.Equal(0, saves);
@@ -207,13 +207,13 @@ public sealed class LoaderTests : IDisposable
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("verdelle-doc-").FullName, "custom.xml");
         File.WriteAllText(file, LoaderScene.Document(LoaderScene.Entry(1, "Custom")));
-        var played = GameBootstrap.Start(new GameOptions { GameDataPath = file });
+        var played = world.StartGame(new GameOptions { GameDataPath = file });
         Assert.Null(played.LoadFailure);
         Assert.Equal("Custom", gamemanager.StoreList[0].StoreName);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
 
         using var next = new TestWorld();
-        var missing = GameBootstrap.Start(new GameOptions { GameDataPath = file + ".gone" });
+        var missing = world.StartGame(new GameOptions { GameDataPath = file + ".gone" });
         Assert.Contains(file + ".gone", missing.LoadFailure);
         Assert.Empty(gamemanager.StoreList);
         Assert.Equal(gamemanager.State.Loading, gamemanager.CurrentState);

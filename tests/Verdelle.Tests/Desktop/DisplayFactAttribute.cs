@@ -11,3 +11,13 @@ public sealed class DisplayFactAttribute : FactAttribute
             Skip = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set); run the tests under xvfb-run to open the window.";
     }
 }
+
+/// <summary>
+/// Tests that open windows run one after another: on a shared display a newer window takes the focus, and the
+/// older one, now in the background, would draw at its background pace.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class WindowTests
+{
+    public const string Name = "windows";
+}

@@ -12,24 +12,24 @@ public sealed class KeyboardTests : IDisposable
     public void APressBelongsToTheNextFrameOnlyAndModifiersMustMatch()
     {
         world.Host.Frames(3);
-        Keyboard.Press("S", ctrl: true);
-        Keyboard.Press("m");
+        world.Engine.Keyboard.Press("S", ctrl: true);
+        world.Engine.Keyboard.Press("m");
         world.Host.Frames(1);
-        Assert.True(Keyboard.WasPressed("S", ctrl: true));
-        Assert.False(Keyboard.WasPressed("S"));
-        Assert.True(Keyboard.WasPressed("M"));
+        Assert.True(world.Engine.Keyboard.WasPressed("S", ctrl: true));
+        Assert.False(world.Engine.Keyboard.WasPressed("S"));
+        Assert.True(world.Engine.Keyboard.WasPressed("M"));
         world.Host.Frames(1);
-        Assert.False(Keyboard.WasPressed("M"));
-        Assert.Empty(Keyboard.Pressed);
+        Assert.False(world.Engine.Keyboard.WasPressed("M"));
+        Assert.Empty(world.Engine.Keyboard.Pressed);
     }
 
     [Fact]
     public void AFreshEngineSeesNoPressOfTheOldOne()
     {
-        Keyboard.Press("Escape");
+        world.Engine.Keyboard.Press("Escape");
         world.Dispose();
         using var fresh = new TestWorld();
         fresh.Host.Frames(1);
-        Assert.False(Keyboard.WasPressed("Escape"));
+        Assert.False(world.Engine.Keyboard.WasPressed("Escape"));
     }
 }

@@ -29,9 +29,9 @@ public sealed class TreeRendererTests : IDisposable
         canvas.StopRecording();
     }
 
-    private static GameObject Box(string name, GameObject? parent, float x, float y, float w, float h)
+    private GameObject Box(string name, GameObject? parent, float x, float y, float w, float h)
     {
-        var obj = new GameObject(name, parent);
+        var obj = parent == null ? new GameObject(name, world.Scene) : new GameObject(name, parent);
         obj.AddComponent<RectBox>().Size = new Vector2(w, h);
         obj.LocalPosition = new Vector2(x, y);
         return obj;

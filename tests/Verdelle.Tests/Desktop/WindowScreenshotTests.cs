@@ -11,6 +11,7 @@ namespace Verdelle.Tests.Desktop;
 /// Starts the real executable in a window, lets it run, and looks at the frame it wrote. Where things should be
 /// is read from the same scene built headless, so the checks follow the layout rather than fixed pixels.
 /// </summary>
+[Collection(Verdelle.Tests.Desktop.WindowTests.Name)]
 public sealed class WindowScreenshotTests : IDisposable
 {
     private const int Frames = 120;
@@ -32,7 +33,7 @@ public sealed class WindowScreenshotTests : IDisposable
         var picture = PngPicture.Read(run.Screenshot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
 
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         world.Host.Frames(Frames);
         var balance = world.Engine.Scene.FindActive("CurrentBalanceText")!;
         Assert.NotEqual("", balance.GetComponent<Label>()!.Text);

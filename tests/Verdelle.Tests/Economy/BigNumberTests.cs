@@ -103,7 +103,7 @@ public sealed class BigNumberTests : IDisposable
     {
         var empty = Directory.CreateTempSubdirectory("verdelle-empty-").FullName;
         using var bare = new TestWorld(EngineServices.InMemory(empty));
-        var loader = new Verdelle.Platform.Scene.GameObject("Loader", active: false).AddComponent<LoadGameData>();
+        var loader = new Verdelle.Platform.Scene.GameObject("Loader", bare.Scene, active: false).AddComponent<LoadGameData>();
         loader.LoadCurrencyData();
         Assert.Equal("2500000000 Inf", gamemanager.FormatNumber(2.5e9));
         Assert.Contains(bare.Services.Log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(LoadGameData.CurrencyDataFile));

@@ -15,7 +15,7 @@ public sealed class MainLoopTests : IDisposable
     public MainLoopTests()
     {
         gamemanager.SavePlayerState = () => saveFrames.Add(world.Engine.Clock.FrameCount);
-        game = new GameObject("GameManager").AddComponent<gamemanager>();
+        game = new GameObject("GameManager", world.Scene).AddComponent<gamemanager>();
     }
 
     public void Dispose() => world.Dispose();

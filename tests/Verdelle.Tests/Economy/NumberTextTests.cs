@@ -20,7 +20,7 @@ public sealed class NumberTextTests : IDisposable
         using var culture = new CultureScope(cultureName);
         var venture = Ventures.Make(profit: 1.1f, count: 1);
         var view = venture.GameObject.AddComponent<UIStore>();
-        view.earningsFromStoreText = new GameObject("Profit").AddComponent<Label>();
+        view.earningsFromStoreText = new GameObject("Profit", world.Scene).AddComponent<Label>();
         view.Store = venture;
 
         view.UpdateUI();
@@ -35,8 +35,8 @@ public sealed class NumberTextTests : IDisposable
     public void ARewardIconShowsItsAmountInTheGeneralFormat(double value, string text)
     {
         using var culture = new CultureScope("en-US");
-        var icon = new GameObject("Icon").AddComponent<FallingIcon>();
-        icon.number = new GameObject("Number").AddComponent<Label>();
+        var icon = new GameObject("Icon", world.Scene).AddComponent<FallingIcon>();
+        icon.number = new GameObject("Number", world.Scene).AddComponent<Label>();
         icon.SetNumber(value);
         Assert.Equal(text, icon.number.Text);
     }

@@ -46,7 +46,7 @@ public sealed class RestartTests : IDisposable
     [Fact]
     public void TheShareholderRestartActivatesEveryEarnedShareholderAndStartsTheRunOver()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         PlayARun();
         gamemanager.ActiveShareholders = 2;
         gamemanager.AddToBalance(2.5e12);
@@ -81,7 +81,7 @@ public sealed class RestartTests : IDisposable
     [Fact]
     public void TheFullResetEmptiesTheStoreAndForgetsLifetimeAndShareholders()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         world.Services.Preferences.SetInt("GameSaved", 1);
         gamemanager.AddToBalance(1e15);
         gamemanager.ActiveShareholders = 3;

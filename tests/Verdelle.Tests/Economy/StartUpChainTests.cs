@@ -14,10 +14,10 @@ public sealed class StartUpChainTests : IDisposable
     [Fact]
     public void TheGamesOwnDocumentStartsANewGameWithSixVentures()
     {
-        var session = GameBootstrap.Start(new GameOptions());
+        var session = world.StartGame(new GameOptions());
 
         Assert.Null(session.LoadFailure);
-        Assert.Equal("GameData/savedata", session.Loader.GameData!.Name);
+        Assert.Equal("GameData/savedata", session.Loader!.GameData!.Name);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
         Assert.Equal(6, gamemanager.StoreList.Count);
         Assert.Equal(30, gamemanager.StoreUpgrades.Count);
@@ -51,7 +51,7 @@ public sealed class StartUpChainTests : IDisposable
     [Fact]
     public void TheVenturesStartTheirRoutinesAtTheFirstFrameAndTheMainLoopRefreshesTheScreen()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         var first = gamemanager.StoreList[0];
         int routines = world.Engine.Routines.RunningCount;
 

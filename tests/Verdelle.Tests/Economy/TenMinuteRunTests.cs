@@ -29,7 +29,7 @@ public sealed class TenMinuteRunTests : IDisposable
     [Fact]
     public void TappingTheFirstVentureWheneverItStopsEndsWithTheBalanceTheCycleRulesPredict()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         var bins = gamemanager.StoreList[0];
         double startingBalance = gamemanager.CurrentBalance;
 

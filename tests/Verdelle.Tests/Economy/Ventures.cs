@@ -9,7 +9,7 @@ internal static class Ventures
     public static store Make(float baseCost = 4f, float multiplier = 1.07f, float profit = 1f, float timer = 3f,
         int division = 25, int count = 0)
     {
-        var venture = new GameObject("Venture").AddComponent<store>();
+        var venture = new GameObject("Venture", TestScene.Current).AddComponent<store>();
         venture.BaseStoreCost = baseCost;
         venture.StoreMultiplier = multiplier;
         venture.BaseStoreProfit = profit;

@@ -18,9 +18,9 @@ public sealed class GameDocumentsTests : IDisposable
     [InlineData("savedata_update")]
     public void TheDocumentPlaysTenMinutesFromTheBinVenture(string document)
     {
-        var session = GameBootstrap.Start(new GameOptions { GameDataFile = document });
+        var session = world.StartGame(new GameOptions { GameDataFile = document });
         Assert.Null(session.LoadFailure);
-        Assert.Equal("GameData/" + document, session.Loader.GameData!.Name);
+        Assert.Equal("GameData/" + document, session.Loader!.GameData!.Name);
         // The first tip asks the player to tap the bin icon.
         Assert.Equal("bin", gamemanager.StoreList[0].StoreImage);
         Assert.All(gamemanager.StoreList, v => Assert.NotNull(world.Services.Assets.LoadPicture("StoreIcons/" + v.StoreImage)));

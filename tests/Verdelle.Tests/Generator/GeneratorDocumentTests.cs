@@ -55,14 +55,14 @@ public sealed class GeneratorDocumentTests : IDisposable
         var generator = fixture.WithDefaultLists().Start();
         generator.NumberOfStores = 0;
         generator.ResetPlayerData = resetPlayerData;
-        Prefs.SetInt("Cash", 5);
+        fixture.World.Services.Preferences.SetInt("Cash", 5);
 
         var document = fixture.Generate(generator);
 
         var root = document.DocumentElement!;
         Assert.Equal("gamedata", root.Name);
         Assert.Equal(TopLevelOrder, root.ChildNodes.Cast<XmlNode>().Select(n => n.Name));
-        Assert.Equal(!resetPlayerData, Prefs.HasKey("Cash"));
+        Assert.Equal(!resetPlayerData, fixture.World.Services.Preferences.HasKey("Cash"));
         Assert.Equal(resetPlayerData, gamemanager.DontSave);
         var log = fixture.World.Services.Log.Memory;
         Assert.Equal(resetPlayerData, log.Contains(LogLevel.Information, "Delete player prefs"));
@@ -254,14 +254,14 @@ public sealed class GeneratorDocumentTests : IDisposable
         fixture.WithDefaultLists().WriteList("UpgradeNames", GeneratorFixture.Numbered("Upgrade", 60));
         var generator = fixture.Start();
         File.WriteAllText(fixture.PathOf("out.xml"), "old document");
-        Prefs.SetInt("Cash", 5);
+        fixture.World.Services.Preferences.SetInt("Cash", 5);
         generator.GameName = "Bell \u0007 inside";
 
         Assert.Throws<ArgumentException>(() => generator.GenerateData(fixture.PathOf("out.xml")));
 
         Assert.Equal("old document", File.ReadAllText(fixture.PathOf("out.xml")));
         Assert.Equal(["out.xml"], Directory.GetFiles(fixture.Folder).Select(Path.GetFileName));
-        Assert.True(Prefs.HasKey("Cash"));
+        Assert.True(fixture.World.Services.Preferences.HasKey("Cash"));
 
         generator.GameName = "Verdelle";
         Assert.Equal(6, GeneratorFixture.Stores(fixture.Generate(generator)).Count);
@@ -274,7 +274,7 @@ public sealed class GeneratorDocumentTests : IDisposable
         fixture.Generate(generator);
 
         using var game = new TestWorld();
-        var session = Verdelle.Scenes.GameBootstrap.Start(new Verdelle.Scenes.GameOptions { GameDataPath = fixture.PathOf("out.xml") });
+        var session = game.StartGame(new Verdelle.Scenes.GameOptions { GameDataPath = fixture.PathOf("out.xml") });
 
         Assert.Null(session.LoadFailure);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);

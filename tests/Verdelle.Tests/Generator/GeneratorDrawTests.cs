@@ -118,7 +118,7 @@ public sealed class GeneratorDrawTests : IDisposable
     {
         fixture.Start();
 
-        Assert.Equal(Path.GetFullPath(fixture.IconFolder), Path.TrimEndingDirectorySeparator(IdleGameDataGenerator.IconFolder));
+        Assert.Equal(Path.GetFullPath(fixture.IconFolder), Path.TrimEndingDirectorySeparator(fixture.NewGenerator().IconFolder));
     }
 
     public enum Shortage { NoCompanyList, NoIconFolder, TooFewManagers, TooFewUpgradeNames, UpgradeNamesLeftOver }
@@ -141,14 +141,14 @@ public sealed class GeneratorDrawTests : IDisposable
         }
         var generator = fixture.Start();
         if (shortage == Shortage.UpgradeNamesLeftOver) generator.UpgradeNames.AddRange(["a", "b", "c"]);
-        Prefs.SetInt("Cash", 5);
+        fixture.World.Services.Preferences.SetInt("Cash", 5);
 
         var error = Assert.Throws<GameDataGenerationException>(() => generator.GenerateData(fixture.PathOf("out.xml")));
 
         Assert.Contains(names, error.Message);
         Assert.Contains(needed, error.Message);
         Assert.False(File.Exists(fixture.PathOf("out.xml")));
-        Assert.True(Prefs.HasKey("Cash"));
+        Assert.True(fixture.World.Services.Preferences.HasKey("Cash"));
         Assert.False(gamemanager.DontSave);
     }
 

@@ -51,7 +51,7 @@ internal sealed class GeneratorFixture : IDisposable
         return NewGenerator();
     }
 
-    public IdleGameDataGenerator NewGenerator() => new GameObject("IdleGameDataGenerator").AddComponent<IdleGameDataGenerator>();
+    public IdleGameDataGenerator NewGenerator() => new GameObject("IdleGameDataGenerator", World.Scene).AddComponent<IdleGameDataGenerator>();
 
     public string PathOf(string fileName) => Path.Combine(Folder, fileName);
 

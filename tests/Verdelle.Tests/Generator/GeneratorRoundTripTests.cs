@@ -35,7 +35,7 @@ public sealed class GeneratorRoundTripTests : IDisposable
         Assert.True(exit == 0, errors);
         Assert.Contains("12 ventures, 60 upgrades", output);
 
-        var session = GameBootstrap.Start(new GameOptions { GameDataPath = first });
+        var session = world.StartGame(new GameOptions { GameDataPath = first });
         Assert.Null(session.LoadFailure);
         Assert.Equal(12, gamemanager.StoreList.Count);
         Assert.Equal(60, gamemanager.StoreUpgrades.Count);

@@ -12,7 +12,7 @@ public sealed class ConsentAndKeysTests : IDisposable
 
     private void Key(string key, bool ctrl = false)
     {
-        Keyboard.Press(key, ctrl);
+        screen.World.Engine.Keyboard.Press(key, ctrl);
         screen.Frames(1);
     }
 

@@ -31,7 +31,7 @@ internal sealed class MainScreenWorld : IDisposable
     public MainScreenWorld Start(string? document = null)
     {
         if (document != null) World.Services.Assets.OverrideText(LoadGameData.GameDataFolder + GameBootstrap.DefaultGameDataFile, document);
-        var session = GameBootstrap.Start(new GameOptions());
+        var session = World.StartGame();
         Assert.Null(session.LoadFailure);
         return this;
     }

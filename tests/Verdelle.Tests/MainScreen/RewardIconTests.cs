@@ -105,9 +105,9 @@ public sealed class RewardIconTests : IDisposable
     public void AGridScallerSetsTheCellWidthFromItsReferenceOnceAndKeepsTheHeight()
     {
         screen.StartPlaying();
-        var reference = new Verdelle.Platform.Scene.GameObject("Reference").AddComponent<RectBox>();
+        var reference = new Verdelle.Platform.Scene.GameObject("Reference", screen.Scene).AddComponent<RectBox>();
         reference.Size = new System.Numerics.Vector2(500, 20);
-        var gridObject = new Verdelle.Platform.Scene.GameObject("Grid", active: false);
+        var gridObject = new Verdelle.Platform.Scene.GameObject("Grid", screen.Scene, active: false);
         var grid = gridObject.AddComponent<GridLayout>();
         grid.CellSize = new System.Numerics.Vector2(90, 70);
         gridObject.AddComponent<GridScaller>().rect = reference;

@@ -53,8 +53,7 @@ public sealed class LoadTests : IDisposable
 
     private GameSession Start()
     {
-        NewWorld();
-        return GameBootstrap.Start(new GameOptions());
+        return NewWorld().StartGame();
     }
 
     [Fact]
@@ -139,7 +138,7 @@ public sealed class LoadTests : IDisposable
     public void FlagsReadTrueOnlyFromOneAndASavedZeroKeepsAManagerTheGameDataGranted()
     {
         NewWorld();
-        var venture = new Verdelle.Platform.Scene.GameObject("Venture").AddComponent<store>();
+        var venture = new Verdelle.Platform.Scene.GameObject("Venture", world!.Scene).AddComponent<store>();
         venture.StoreUnlocked = true;
         venture.StartTimer = true;
         venture.ManagerUnlocked = true;
@@ -232,9 +231,9 @@ public sealed class LoadTests : IDisposable
         store.SetInt("spiritPound", 1);
         store.SetInt("spiritForest", 1);
         NewWorld();
-        var holder = new Verdelle.Platform.Scene.GameObject("EarthHolder").AddComponent<EarthPanel>();
+        var holder = new Verdelle.Platform.Scene.GameObject("EarthHolder", world!.Scene).AddComponent<EarthPanel>();
 
-        GameBootstrap.Start(new GameOptions());
+        world!.StartGame();
 
         Assert.True(holder.valuesSet);
         Assert.True(holder.air && holder.river && holder.spiritPund && holder.spiritForest);

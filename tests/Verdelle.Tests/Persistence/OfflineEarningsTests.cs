@@ -12,9 +12,9 @@ public sealed class OfflineEarningsTests : IDisposable
     public void Dispose() => world.Dispose();
 
     /// <summary>A venture paying 100 per cycle (one unit of profit 100, multiplier 1).</summary>
-    private static store Venture(float cycle = 10, bool running = true, bool manager = true)
+    private store Venture(float cycle = 10, bool running = true, bool manager = true)
     {
-        var venture = new GameObject("Venture").AddComponent<store>();
+        var venture = new GameObject("Venture", world.Scene).AddComponent<store>();
         venture.BaseStoreProfit = 100;
         venture.StoreCount = 1;
         venture.CurrentMultiplier = 1;
@@ -41,7 +41,7 @@ public sealed class OfflineEarningsTests : IDisposable
     public void EachVentureIsPaidForTheTimeAway(float idle, bool running, bool manager, float savedTimer, int ads,
         double expectedCredit, float expectedTimer)
     {
-        Prefs.SetInt("Ads", ads);
+        world.Services.Preferences.SetInt("Ads", ads);
         var venture = Venture(running: running, manager: manager);
 
         venture.CalculateIdleProfit(idle, savedTimer);
@@ -58,7 +58,7 @@ public sealed class OfflineEarningsTests : IDisposable
         Venture().CalculateIdleProfit(61, 4);
         Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Multipler", StringComparison.Ordinal));
 
-        Prefs.SetInt("Ads", 3);
+        world.Services.Preferences.SetInt("Ads", 3);
         Venture().CalculateIdleProfit(61, 4);
 
         Assert.True(log.Contains(LogLevel.Information, "Multipler: 3"));

@@ -29,13 +29,13 @@ public sealed class SaveLayoutTests : IDisposable
         world.Dispose();
     }
 
-    private static EarthPanel Holder()
-        => EarthPanel.Holder ?? new GameObject("EarthHolder").AddComponent<EarthPanel>();
+    private EarthPanel Holder()
+        => EarthPanel.Holder ?? new GameObject("EarthHolder", world.Scene).AddComponent<EarthPanel>();
 
     [Fact]
     public void ASaveWritesEveryEntryUnderItsNameAndKindInOrderWithGameSavedLast()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         store.Writes.Clear();
 
         SaveGameData.Save();
@@ -68,7 +68,7 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void ASaveWritesTheGamesValues()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         gamemanager.CurrentBalance = 1234.5;
         gamemanager.LifeTimeEarnings = 1.5e20;
         gamemanager.ActiveShareholders = 3;
@@ -91,7 +91,7 @@ public sealed class SaveLayoutTests : IDisposable
         Assert.Equal("1.5E+20", store.GetString("LifeTimeEarnings"));
         long moment = long.Parse(store.GetString("SaveDateTime"), CultureInfo.InvariantCulture);
         Assert.True(moment < 0);
-        Assert.Equal(WallClock.Now.ToBinary(), moment);
+        Assert.Equal(world.Services.WallClock.Now.ToBinary(), moment);
         Assert.Equal(3, store.GetInt("ActiveShareholders"));
         Assert.Equal(2, store.GetInt("MaxStore"));
         Assert.Equal((1, 2), (store.GetInt("Flat"), store.GetInt("Ads")));
@@ -107,7 +107,7 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void WhileSavingIsOffOnlyTheMarkerZeroIsWritten()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         gamemanager.DontSave = true;
         store.Writes.Clear();
 
@@ -130,7 +130,7 @@ public sealed class SaveLayoutTests : IDisposable
         store.SetString("Cash", "5000");
         store.SetInt("GameSaved", 1);
         store.Writes.Clear();
-        var session = GameBootstrap.Start(new GameOptions { GameDataPath = Path.Combine(AppContext.BaseDirectory, "no-such-document.xml") });
+        var session = world.StartGame(new GameOptions { GameDataPath = Path.Combine(AppContext.BaseDirectory, "no-such-document.xml") });
         Assert.NotNull(session.LoadFailure);
 
         UIManager.instance!.onClickSave();

@@ -3,6 +3,7 @@ using Verdelle.Platform.Services;
 
 namespace Verdelle.Tests.Persistence;
 
+[Collection(ProcessWideState.Name)]
 public sealed class TimeAwayTests : IDisposable
 {
     private readonly TestWorld world = new();
@@ -22,7 +23,7 @@ public sealed class TimeAwayTests : IDisposable
         using var zone = new TimeZoneScope("Europe/Berlin");
         Assert.True(TimeZoneInfo.Local.SupportsDaylightSavingTime, "the Berlin zone is not installed");
         Clock.Now = DateTime.SpecifyKind(DateTime.Parse(savedAt, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
-        Prefs.SetString("SaveDateTime", SaveMoment.Encode(WallClock.Now));
+        world.Services.Preferences.SetString("SaveDateTime", SaveMoment.Encode(world.Services.WallClock.Now));
         Clock.Now = DateTime.SpecifyKind(DateTime.Parse(loadedAt, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
 
         Assert.Equal(expectedSeconds, LoadPlayerDataPrefs.GetIdleTime());
@@ -32,10 +33,10 @@ public sealed class TimeAwayTests : IDisposable
     [Fact]
     public void TheSavedMomentIsTheNegativeLocalFormOfNow()
     {
-        string text = SaveMoment.Encode(WallClock.Now);
+        string text = SaveMoment.Encode(world.Services.WallClock.Now);
 
         Assert.StartsWith("-", text);
-        Assert.Equal(WallClock.Now.ToBinary(), long.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(world.Services.WallClock.Now.ToBinary(), long.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]
@@ -48,7 +49,7 @@ public sealed class TimeAwayTests : IDisposable
     [InlineData("638000000000000000")]        // no local mark: not the stored form
     public void ASaveMomentThatCannotBeReadMeansNoTimeAway(string? stored)
     {
-        if (stored != null) Prefs.SetString("SaveDateTime", stored);
+        if (stored != null) world.Services.Preferences.SetString("SaveDateTime", stored);
 
         Assert.Equal(0f, LoadPlayerDataPrefs.GetIdleTime());
         Assert.True(world.Services.Log.Memory.Contains(LogLevel.Information, "exception caught...  We will start a new game."));

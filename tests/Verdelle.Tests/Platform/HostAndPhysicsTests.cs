@@ -16,7 +16,7 @@ public sealed class HostAndPhysicsTests : IDisposable
     {
         public readonly List<float> Deltas = new();
         public int FixedSteps;
-        protected override void Update() => Deltas.Add(GameTime.DeltaTime);
+        protected override void Update() => Deltas.Add(Time.DeltaTime);
         protected override void FixedUpdate() => FixedSteps++;
     }
 
@@ -27,7 +27,7 @@ public sealed class HostAndPhysicsTests : IDisposable
     [InlineData(1.0 / 60 * 3 + 0.005, 4, 0.005f)]
     public void SecondsRunsWholeFramesAndAShorterLastOne(double seconds, int frames, float lastDelta)
     {
-        var log = new GameObject("Log").AddComponent<FrameLog>();
+        var log = new GameObject("Log", world.Scene).AddComponent<FrameLog>();
         world.Host.Seconds(seconds);
         Assert.Equal(frames, log.Deltas.Count);
         Assert.Equal(lastDelta, log.Deltas[^1], 4);
@@ -43,7 +43,7 @@ public sealed class HostAndPhysicsTests : IDisposable
     public void PhysicsStepsFiftyTimesASecondWhateverTheFrameTime(float frameTime, int framesInASecond)
     {
         var host = new HeadlessHost(world.Services, frameTime);
-        var log = new GameObject("Log").AddComponent<FrameLog>();
+        var log = new GameObject("Log", host.Engine.Scene).AddComponent<FrameLog>();
         host.Frames(framesInASecond);
         Assert.Equal(50, log.FixedSteps);
         host.Frames(framesInASecond * 9);
@@ -54,7 +54,7 @@ public sealed class HostAndPhysicsTests : IDisposable
     public void AForceActsForOneFixedStepAndIntegrationMovesTheObject()
     {
         var host = new HeadlessHost(world.Services, PhysicsWorld.FixedStep);
-        var obj = new GameObject("Leaf") { LocalPosition = new Vector2(10, 10) };
+        var obj = new GameObject("Leaf", host.Engine.Scene) { LocalPosition = new Vector2(10, 10) };
         var body = obj.AddComponent<Body2D>();
         body.GravityScale = 0;
         body.Mass = 2;

@@ -18,8 +18,8 @@ public sealed class LifecycleTests : IDisposable
         public string Tag = NextTag;
         protected override void Awake() => Calls.Add(Tag + ".Awake");
         protected override void OnEnable() => Calls.Add(Tag + ".OnEnable");
-        protected override void Start() => Calls.Add(Tag + ".Start@" + GameTime.FrameCount);
-        protected override void Update() => Calls.Add(Tag + ".Update@" + GameTime.FrameCount);
+        protected override void Start() => Calls.Add(Tag + ".Start@" + Time.FrameCount);
+        protected override void Update() => Calls.Add(Tag + ".Update@" + Time.FrameCount);
         protected override void OnDisable() => Calls.Add(Tag + ".OnDisable");
         protected override void OnDestroy() => Calls.Add(Tag + ".OnDestroy");
         protected override void OnApplicationQuit() => Calls.Add(Tag + ".Quit");
@@ -36,7 +36,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ActivationRunsAwakeThenOnEnableInBuildOrderAndStartBeforeFirstUpdate()
     {
-        var root = new GameObject("Root", active: false);
+        var root = new GameObject("Root", world.Scene, active: false);
         var a = new GameObject("A", root);
         a.AddComponent<Recorder>().Tag = "a";
         var b = new GameObject("B", root);
@@ -60,7 +60,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ReactivationRunsOnEnableAgainButNeverAwakeOrStartTwiceAndDestroyDisablesFirst()
     {
-        var obj = new GameObject("Obj");
+        var obj = new GameObject("Obj", world.Scene);
         var r = AddRecorder(obj, "r");
         world.Host.Frames(1);
 
@@ -83,7 +83,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void StartWaitsForTheFirstFrameInWhichTheComponentIsActive()
     {
-        var obj = new GameObject("Obj");
+        var obj = new GameObject("Obj", world.Scene);
         AddRecorder(obj, "r");
         obj.SetActive(false);
         world.Host.Frames(2);
@@ -99,16 +99,16 @@ public sealed class LifecycleTests : IDisposable
     {
         protected override void Update()
         {
-            if (GameTime.FrameCount != 2) return;
+            if (Time.FrameCount != 2) return;
             Recorder.Calls.Add("spawn@2");
-            AddRecorder(new GameObject("Late"), "late");
+            AddRecorder(new GameObject("Late", Engine.Scene), "late");
         }
     }
 
     [Fact]
     public void AComponentActivatedDuringAFrameStartsAtTheNextFrame()
     {
-        new GameObject("Spawner").AddComponent<Spawner>();
+        new GameObject("Spawner", world.Scene).AddComponent<Spawner>();
         world.Host.Frames(3);
         Assert.Equal(new[] { "spawn@2", "late.Awake", "late.OnEnable", "late.Start@3", "late.Update@3" }, Recorder.Calls);
     }
@@ -116,16 +116,16 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void QuitAndPauseHooksReachEveryAwokenComponentAndStepsStopAfterQuit()
     {
-        var a = new GameObject("A");
+        var a = new GameObject("A", world.Scene);
         AddRecorder(a, "a");
-        var b = new GameObject("B");
+        var b = new GameObject("B", world.Scene);
         AddRecorder(b, "b");
         world.Host.Frames(1);
         b.SetActive(false);
         Recorder.Calls.Clear();
 
         world.Engine.Pause(true);
-        Verdelle.Platform.Services.App.Quit();
+        world.Engine.RequestQuit();
         world.Host.Frames(3);
 
         Assert.Equal(new[] { "a.Pause=True", "b.Pause=True", "a.Update@2", "a.Quit", "b.Quit" }, Recorder.Calls);
@@ -144,7 +144,7 @@ public sealed class LifecycleTests : IDisposable
         {
             while (true)
             {
-                Frames.Add(GameTime.FrameCount);
+                Frames.Add(Time.FrameCount);
                 yield return Wait.ForSeconds(Interval);
             }
         }
@@ -156,7 +156,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(0f, 6, new long[] { 1, 2, 3, 4, 5, 6 })]
     public void RoutinesResumeAtTheFirstFrameTheirWaitHasElapsed(float interval, int frames, long[] expected)
     {
-        var obj = new GameObject("T");
+        var obj = new GameObject("T", world.Scene);
         obj.AddComponent<Ticker>().Interval = interval;
         world.Host.Frames(frames);
         Assert.Equal(expected, obj.GetComponent<Ticker>()!.Frames);
@@ -165,7 +165,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ARoutineEndsWhenItsObjectIsDestroyed()
     {
-        var obj = new GameObject("T");
+        var obj = new GameObject("T", world.Scene);
         var ticker = obj.AddComponent<Ticker>();
         ticker.Interval = 0.1f;
         world.Host.Frames(10);
@@ -188,8 +188,8 @@ public sealed class LifecycleTests : IDisposable
             Invoke(nameof(RingFirst), SecondDelay);
         }
 
-        private void RingFirst() => Rings.Add("first@" + GameTime.FrameCount);
-        private void RingSecond() => Rings.Add("second@" + GameTime.FrameCount);
+        private void RingFirst() => Rings.Add("first@" + Time.FrameCount);
+        private void RingSecond() => Rings.Add("second@" + Time.FrameCount);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(0f, 0.1f, new[] { "first@2", "second@7", "first@7" })]
     public void DelayedCallsRunAtTheFirstFrameTheirDelayHasElapsedAndAreIndependent(float firstDelay, float secondDelay, string[] expected)
     {
-        var obj = new GameObject("Bell");
+        var obj = new GameObject("Bell", world.Scene);
         var bell = obj.AddComponent<Bell>();
         bell.FirstDelay = firstDelay;
         bell.SecondDelay = secondDelay;
@@ -208,7 +208,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void DelayedCallsOfADestroyedObjectDoNotRun()
     {
-        var obj = new GameObject("Bell");
+        var obj = new GameObject("Bell", world.Scene);
         var bell = obj.AddComponent<Bell>();
         bell.FirstDelay = 0.1f;
         bell.SecondDelay = 0.25f;

@@ -5,6 +5,7 @@ using Verdelle.Platform.Timing;
 
 namespace Verdelle.Tests.Platform;
 
+[Collection(ProcessWideState.Name)]
 public sealed class PlayerServicesTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -37,7 +38,7 @@ public sealed class PlayerServicesTests : IDisposable
 
         protected override void Update()
         {
-            if (GameTime.FrameCount != 3) return;
+            if (Time.FrameCount != 3) return;
             Prefs.SetInt("Cash", 42);
             Seen.Add("during frame 3: " + ReadDisk());
         }
@@ -48,7 +49,7 @@ public sealed class PlayerServicesTests : IDisposable
     [Fact]
     public void TheStoreReachesTheDiskAtTheEndOfTheFrameThatChangedItAndOnQuit()
     {
-        var saver = new GameObject("Saver").AddComponent<Saver>();
+        var saver = new GameObject("Saver", world.Scene).AddComponent<Saver>();
         saver.ReadDisk = CashOnDisk;
         world.Host.Frames(2);
         Assert.Null(CashOnDisk());
@@ -70,8 +71,8 @@ public sealed class PlayerServicesTests : IDisposable
         Assert.Equal(folder.File("prefs.txt"), store.FilePath);
         Assert.Equal(new DateTime(2026, 12, 23, 12, 15, 0), services.WallClock.Now);
 
-        Log.Error("The spirit is tired.");
-        Log.Info("A venture opened.");
+        services.Log.Error("The spirit is tired.");
+        services.Log.Info("A venture opened.");
         var lines = File.ReadAllLines(folder.File(FileLogSink.DefaultFileName));
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[Error\] The spirit is tired\.$", lines[0]);
         Assert.EndsWith("[Information] A venture opened.", lines[1]);

@@ -44,7 +44,7 @@ public sealed class PointerRoutingTests : IDisposable
     [InlineData(Cover.ButtonNotInteractable, false)]
     public void AClickReachesOnlyATopmostButtonThatTakesClicks(Cover cover, bool clicked)
     {
-        var screen = new GameObject("Screen");
+        var screen = new GameObject("Screen", world.Scene);
         Box(screen, 0, 0, 540, 960);
         var panel = new GameObject("Panel", screen);
         var fader = panel.AddComponent<GroupFader>();
@@ -74,10 +74,10 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void OfTwoOverlappingButtonsTheLaterDrawnOneTakesTheClickAndAPointOutsideHitsNothing()
     {
-        var under = new GameObject("Under");
+        var under = new GameObject("Under", world.Scene);
         Box(under, 0, 0, 200, 200);
         under.AddComponent<Button>().OnClick.AddListener(() => clicks += 1);
-        var over = new GameObject("Over");
+        var over = new GameObject("Over", world.Scene);
         Box(over, 50, 50, 100, 100);
         var top = over.AddComponent<Button>();
         top.OnClick.AddListener(() => clicks += 10);

@@ -16,7 +16,7 @@ public sealed class SceneGraphTests : IDisposable
     public void FindsByNameAndKindReachInactiveObjectsWhereAsked()
     {
         var scene = world.Engine.Scene;
-        var root = new GameObject("Root");
+        var root = new GameObject("Root", world.Scene);
         var hidden = new GameObject("Panel", root, active: false);
         var deep = new GameObject("Deep", hidden);
         var deepMarker = deep.AddComponent<Marker>();
@@ -41,14 +41,14 @@ public sealed class SceneGraphTests : IDisposable
     [InlineData(false, 1f, 2f, 106f, 457f)]
     public void SetParentKeepsOrDropsTheWorldPosition(bool worldPositionStays, float localX, float localY, float worldX, float worldY)
     {
-        var grand = new GameObject("Grand") { LocalPosition = new Vector2(100, 0) };
+        var grand = new GameObject("Grand", world.Scene) { LocalPosition = new Vector2(100, 0) };
         var parent = new GameObject("Parent", grand) { LocalPosition = new Vector2(10, 20) };
         var child = new GameObject("Child", parent) { LocalPosition = new Vector2(1, 2) };
         child.AddComponent<RectBox>().Anchor = new Vector2(1, 0);
         var leaf = new GameObject("Leaf", child) { LocalPosition = new Vector2(3, 3) };
         Assert.Equal(new Vector2(111, 22), child.Position);
 
-        var screen = new GameObject("Screen") { LocalPosition = new Vector2(5, 5) };
+        var screen = new GameObject("Screen", world.Scene) { LocalPosition = new Vector2(5, 5) };
         var target = new GameObject("Target", screen) { LocalPosition = new Vector2(0, 500) };
         var targetRect = target.AddComponent<RectBox>();
         targetRect.Size = new Vector2(200, 100);
@@ -67,7 +67,7 @@ public sealed class SceneGraphTests : IDisposable
     [Fact]
     public void SetParentToTheRootKeepsTheWorldPositionAsTheLocalOne()
     {
-        var parent = new GameObject("Parent") { LocalPosition = new Vector2(40, 60) };
+        var parent = new GameObject("Parent", world.Scene) { LocalPosition = new Vector2(40, 60) };
         var child = new GameObject("Child", parent) { LocalPosition = new Vector2(1, 2) };
         child.SetParent(null, worldPositionStays: true);
         Assert.Null(child.Parent);
@@ -115,9 +115,9 @@ public sealed class SceneGraphTests : IDisposable
         Assert.Same(template, assets.LoadTemplate("Prefabs/Row"));
         Assert.Null(assets.LoadTemplate("Prefabs/Missing"));
 
-        var list = new GameObject("List");
+        var list = new GameObject("List", world.Scene);
         var first = ObjectCloner.Instantiate(template, list);
-        var second = ObjectCloner.Instantiate(template.GetComponent<Row>()!, list).GameObject;
+        var second = ObjectCloner.Instantiate(template.GetComponent<Row>()!, world.Scene, list).GameObject;
 
         var row = first.GetComponent<Row>()!;
         var buy = first.Find("BuyButton")!;

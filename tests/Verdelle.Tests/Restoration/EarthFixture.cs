@@ -14,7 +14,7 @@ internal sealed class EarthFixture
 {
     public EarthFixture()
     {
-        var root = new GameObject("Earth", active: false);
+        var root = new GameObject("Earth", TestScene.Current, active: false);
         UI = new GameObject("UIManager", root).AddComponent<UIManager>();
         UI.clouds = new GameObject?[6];
         for (int i = 0; i < 6; i++) UI.clouds[i] = new GameObject("Clouds" + i, root);

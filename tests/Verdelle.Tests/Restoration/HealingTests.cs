@@ -36,7 +36,7 @@ public sealed class HealingTests : IDisposable
         }
 
         Assert.Equal(1, earth.Holder.healed);
-        Assert.Equal(1, Prefs.GetInt("healed"));
+        Assert.Equal(1, world.Services.Preferences.GetInt("healed"));
         Assert.False(earth.Holder.sickVerdelle!.ActiveSelf);
         Assert.True(earth.Holder.healthyVerdelle!.ActiveSelf);
         Assert.Equal(new[] { 5 }, earth.ShownClouds());
@@ -65,13 +65,13 @@ public sealed class HealingTests : IDisposable
         earth.Heal("spiritForest");
         earth.Heal("river");
         Assert.False(earth.Holder.flowersImage!.ActiveSelf);
-        Assert.False(Prefs.HasKey("flowers"));
+        Assert.False(world.Services.Preferences.HasKey("flowers"));
 
         earth.Heal("spiritGrass");
 
         Assert.True(earth.Holder.flowersImage.ActiveSelf);
         Assert.Equal(1, earth.Holder.flowers);
-        Assert.Equal(1, Prefs.GetInt("flowers"));
+        Assert.Equal(1, world.Services.Preferences.GetInt("flowers"));
         Assert.Equal(0, earth.Holder.healed);
     }
 

@@ -11,8 +11,8 @@ public sealed class HolderStartTests : IDisposable
     [Fact]
     public void AStoredHealingAndFlowersShowFromTheFirstActivation()
     {
-        Prefs.SetInt("healed", 1);
-        Prefs.SetInt("flowers", 1);
+        world.Services.Preferences.SetInt("healed", 1);
+        world.Services.Preferences.SetInt("flowers", 1);
 
         var earth = new EarthFixture();
 

@@ -12,7 +12,7 @@ public sealed class ObjectPathTests : IDisposable
     public ObjectPathTests()
     {
         // Two roots of one name, repeated sibling names, names that look like paths, an inactive branch.
-        var first = Tag("first", new GameObject("A"));
+        var first = Tag("first", new GameObject("A", world.Scene));
         Tag("first/B", new GameObject("B", first));
         Tag("first/second B", new GameObject("B", first));
         Tag("first/#1", new GameObject("#1", first));
@@ -20,9 +20,9 @@ public sealed class ObjectPathTests : IDisposable
         Tag("first/padded", new GameObject(" padded", first));
         var c = Tag("first/C", new GameObject("C", first));
         Tag("first/C/D", new GameObject("D", c));
-        var second = Tag("second", new GameObject("A"));
+        var second = Tag("second", new GameObject("A", world.Scene));
         Tag("second/B", new GameObject("B", second));
-        var asleep = Tag("asleep", new GameObject("Asleep", active: false));
+        var asleep = Tag("asleep", new GameObject("Asleep", world.Scene, active: false));
         Tag("asleep/Deep", new GameObject("Deep", asleep));
     }
 
@@ -73,7 +73,7 @@ public sealed class ObjectPathTests : IDisposable
     [Fact]
     public void EveryObjectOfTheGamesSceneHasAPathThatLeadsBackToIt()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         world.Host.Frames(1);
         var scene = world.Engine.Scene;
         foreach (var obj in scene.AllObjects())

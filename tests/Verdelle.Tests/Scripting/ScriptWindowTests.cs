@@ -3,6 +3,7 @@ using Verdelle.Tests.Desktop;
 namespace Verdelle.Tests.Scripting;
 
 /// <summary>The script driver with the window: frames are drawn and a screenshot is the current frame.</summary>
+[Collection(Verdelle.Tests.Desktop.WindowTests.Name)]
 public sealed class ScriptWindowTests : IDisposable
 {
     private readonly ScriptRun run = new();

@@ -76,9 +76,9 @@ public sealed class ScriptedClickTests : IDisposable
         return obj;
     }
 
-    private static GameObject Box(string name, GameObject? parent, float x, float y, float width, float height)
+    private GameObject Box(string name, GameObject? parent, float x, float y, float width, float height)
     {
-        var obj = new GameObject(name, parent);
+        var obj = parent == null ? new GameObject(name, world.Scene) : new GameObject(name, parent);
         obj.AddComponent<RectBox>().Size = new Vector2(width, height);
         obj.LocalPosition = new Vector2(x, y);
         return obj;

@@ -12,7 +12,7 @@ public sealed class StateReportTests : IDisposable
 
     public StateReportTests()
     {
-        GameBootstrap.Start(new GameOptions());
+        world.StartGame(new GameOptions());
         world.Host.Frames(1);
     }
 

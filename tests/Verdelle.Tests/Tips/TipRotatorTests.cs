@@ -19,7 +19,7 @@ public sealed class TipRotatorTests : IDisposable
     private readonly TipRotator tips;
     private double now;
 
-    public TipRotatorTests() => tips = new GameObject("Tips").AddComponent<TipRotator>();
+    public TipRotatorTests() => tips = new GameObject("Tips", world.Scene).AddComponent<TipRotator>();
 
     public void Dispose() => world.Dispose();
 

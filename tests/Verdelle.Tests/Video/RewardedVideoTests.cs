@@ -8,7 +8,9 @@ namespace Verdelle.Tests.Video;
 public sealed class RewardedVideoTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly AdsManager ads = new GameObject("Ads").AddComponent<AdsManager>();
+    private readonly AdsManager ads;
+
+    public RewardedVideoTests() => ads = new GameObject("Ads", world.Scene).AddComponent<AdsManager>();
 
     public void Dispose() => world.Dispose();
 
@@ -68,7 +70,7 @@ public sealed class RewardedVideoTests : IDisposable
     [Fact]
     public void TheTrackerMovesTenVenturesAtMostPerCall()
     {
-        var tracker = new GameObject("Tracker").AddComponent<AnalytiscManager>();
+        var tracker = new GameObject("Tracker", world.Scene).AddComponent<AnalytiscManager>();
         var seen = new List<int>();
         foreach (int id in new[] { 3, 2, 25, 25, 25, 1 })
         {
@@ -83,7 +85,7 @@ public sealed class RewardedVideoTests : IDisposable
     [Fact]
     public void FromZeroACallWithTwentyFiveGivesTenThenTwenty()
     {
-        var tracker = new GameObject("Tracker").AddComponent<AnalytiscManager>();
+        var tracker = new GameObject("Tracker", world.Scene).AddComponent<AnalytiscManager>();
 
         tracker.StoreBought(25);
         Assert.Equal(10, tracker.MaxStoreBought);

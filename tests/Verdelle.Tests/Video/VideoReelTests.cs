@@ -12,12 +12,14 @@ public sealed class VideoReelTests : IDisposable
     private const string Placement = AdsManager.DefaultPlacement;
 
     private readonly TestWorld world = new();
-    private readonly VideoReelService service = new();
-    private readonly GameObject canvas = new("Canvas");
+    private readonly VideoReelService service;
+    private readonly GameObject canvas;
     private readonly List<VideoResult> results = new();
 
     public VideoReelTests()
     {
+        service = new VideoReelService(world.Engine);
+        canvas = new GameObject("Canvas", world.Scene);
         canvas.AddComponent<RectBox>().Size = new Vector2(540, 960);
         world.Services.Video = service;
     }
@@ -55,14 +57,16 @@ public sealed class VideoReelTests : IDisposable
     }
 
     [Fact]
-    public void TheComposersOneCallBuildsTheOverlayAndInstallsTheReel()
+    public void TheGameInstallsTheReelAndBuildsItsOverlayOnTheCanvas()
     {
-        var installed = VideoReelService.InstallWithOverlay(canvas);
+        using var game = new TestWorld();
+        game.StartGame();
 
-        Assert.Same(installed, RewardedVideo.Service);
-        Assert.NotNull(VideoReelOverlay.Find());
-        Assert.Same(canvas, VideoReelOverlay.Find()!.gameObject.Parent);
-        Assert.True(RewardedVideo.Service.IsReady(Placement));
+        Assert.IsType<VideoReelService>(game.Engine.Video);
+        var overlay = VideoReelOverlay.Find(game.Scene);
+        Assert.NotNull(overlay);
+        Assert.Same(game.Session.Root, overlay.gameObject.Parent);
+        Assert.True(game.Engine.Video.IsReady(Placement));
     }
 
     [Fact]
@@ -133,9 +137,9 @@ public sealed class VideoReelTests : IDisposable
     public void TheOfferButtonsFollowReadinessAndAWatchedReelPaysTheGameBonus()
     {
         BuildOverlay();
-        var ads = new GameObject("Ads").AddComponent<AdsManager>();
-        ads.m_Button = new GameObject("OfflineVideoButton").AddComponent<Button>();
-        ads.v_Button = new GameObject("GameVideoButton").AddComponent<Button>();
+        var ads = new GameObject("Ads", world.Scene).AddComponent<AdsManager>();
+        ads.m_Button = new GameObject("OfflineVideoButton", world.Scene).AddComponent<Button>();
+        ads.v_Button = new GameObject("GameVideoButton", world.Scene).AddComponent<Button>();
         gamemanager.LifeTimeEarnings = 50;
         world.Host.Frames(1);
         Assert.True(ads.m_Button.Interactable && ads.v_Button.Interactable);

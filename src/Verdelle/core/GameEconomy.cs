@@ -1,0 +1,157 @@
+using System.Globalization;
+
+namespace Verdelle.Core;
+
+/// <summary>
+/// The economy of one game: balance, lifetime earnings, shareholders, earnings per second, the ordered ventures
+/// and upgrades, the big-number names and the buy multiplier. Every credit and debit goes through
+/// <see cref="AddToBalance"/>, which keeps lifetime earnings and the shareholder count up to date, recomputes
+/// earnings per second and raises <see cref="OnUpdateBalance"/>.
+/// </summary>
+public sealed class GameEconomy
+{
+    public const double ShareHolderBaseStart = 150.0;
+
+    // 10^15 rounded to single precision, held as a double: the shareholder curve is tuned on this value.
+    private const double ShareholderLifetimeUnit = 999999986991104.0;
+
+    private readonly GameSession session;
+    private string gameName = "";
+    private string companyName = "";
+    private List<store> storeList = new();
+    private List<storeupgrade> storeUpgrades = new();
+
+    internal GameEconomy(GameSession session) => this.session = session;
+
+    public event gamemanager.UpdateBalance? OnUpdateBalance;
+
+    public double LifeTimeEarnings { get; set; }
+    public gamemanager.State CurrentState { get; set; } = gamemanager.State.Loading;
+    public double CurrentBalance { get; set; }
+    public int FirstStoreCount { get; set; } = 1;
+    public int TutorialComplete { get; set; }
+    public int notFlat { get; set; }
+    public int noAds { get; set; }
+    public double StartingBalance { get; set; }
+    public float ShareholderMultiplier { get; set; } = 0.02f;
+    public string GameName { get => gameName; set => gameName = value ?? ""; }
+    public string CompanyName { get => companyName; set => companyName = value ?? ""; }
+    public int CurrentBuyMultiplier { get; set; } = 1;
+    public double EarningsPerSecond { get; set; }
+    public List<CurrencyItem>? CurrencyArray { get; set; }
+    public List<store> StoreList { get => storeList; set => storeList = value ?? new(); }
+    public List<storeupgrade> StoreUpgrades { get => storeUpgrades; set => storeUpgrades = value ?? new(); }
+    public double Idleprofits { get; set; }
+    public bool DontSave { get; set; }
+    public int TotalShareholders { get; private set; }
+    public int ActiveShareholders { get; set; }
+
+    /// <summary>Every credit and debit of money. Positive credits gain the shareholder bonus and count as lifetime earnings.</summary>
+    public void AddToBalance(double amt)
+    {
+        if (double.IsNaN(amt))
+        {
+            // A NaN balance would be saved and lost for good: refuse the amount, keep the refresh.
+            session.Log.Warning("Ignored a credit that is not a number; the balance stays " + CurrentBalance.ToString("G15", CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            if (amt > 0)
+            {
+                if (ActiveShareholders > 1) amt += CalculateShareHolderBonus(amt);
+                LifeTimeEarnings += amt;
+                RecomputeTotalShareholders();
+            }
+            CurrentBalance += amt;
+        }
+        CalculateEPS();
+        OnUpdateBalance?.Invoke();
+    }
+
+    /// <summary>The shareholders earned so far, from lifetime earnings (saturating at the largest count).</summary>
+    public void RecomputeTotalShareholders()
+        => TotalShareholders = Saturate.ToInt(Math.Floor(Math.Sqrt(LifeTimeEarnings / ShareholderLifetimeUnit) * ShareHolderBaseStart));
+
+    public bool CanBuy(double AmtToSpend) => AmtToSpend <= CurrentBalance;
+
+    public double CalculateShareHolderBonus(double amt) => (double)ActiveShareholders * amt * (double)ShareholderMultiplier;
+
+    public void CalculateEPS()
+    {
+        double sum = 0;
+        foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
+        if (ActiveShareholders > 1) sum += CalculateShareHolderBonus(sum);
+        EarningsPerSecond = (double)(float)sum;
+    }
+
+    public double GetCurrentBalance() => CurrentBalance;
+
+    public string GetFormattedBalance() => FormatNumber(CurrentBalance);
+
+    public string FormatNumber(double NumberToFormat) => BigNumberFormat.Format(NumberToFormat, CurrencyArray);
+
+    /// <summary>Adds the saved cash of a restored game; no lifetime earnings, no event.</summary>
+    public void SetStartingBalance(double amt)
+    {
+        if (amt > 0) CurrentBalance += amt;
+    }
+
+    public void AddStore(store NewStore)
+    {
+        storeList.Add(NewStore);
+        if (ReferenceEquals(storeList[0], NewStore))
+        {
+            NewStore.StoreCount = FirstStoreCount;
+            if (FirstStoreCount >= 1) NewStore.StoreUnlocked = true;
+        }
+    }
+
+    /// <summary>Back to the starting balance and the first venture alone; lifetime earnings and shareholders stay.</summary>
+    public void RestartGame()
+    {
+        CurrentBalance = StartingBalance;
+        for (int i = 0; i < storeList.Count; i++)
+        {
+            var venture = storeList[i];
+            if (i == 0 && FirstStoreCount >= 1)
+            {
+                venture.StoreCount = FirstStoreCount;
+                venture.StoreUnlocked = true;
+            }
+            else
+            {
+                venture.StoreUnlocked = false;
+                venture.ResetCount();
+            }
+            venture.CurrentMultiplier = 1;
+            venture.StartTimer = false;
+            venture.StoreTimer = venture.BaseTimer;
+            venture.CurrentTimer = 0;
+            venture.ManagerUnlocked = false;
+            venture.StoreUI?.ResetManagerButton();
+        }
+        ClearUpgrades();
+    }
+
+    public void ClearUpgrades()
+    {
+        foreach (var upgrade in storeUpgrades) upgrade.UpgradeUnlocked = false;
+    }
+
+    /// <summary>The full reset: the stored progress is deleted and the economy starts over with no shareholders.</summary>
+    public void ResetGame()
+    {
+        session.Prefs.DeleteAll();
+        LifeTimeEarnings = 0;
+        TotalShareholders = 0;
+        ActiveShareholders = 0;
+        RestartGame();
+    }
+
+    /// <summary>The shareholder restart: every earned shareholder becomes active, the run starts over.</summary>
+    public void ProcessShareholders()
+    {
+        ActiveShareholders = TotalShareholders;
+        RestartGame();
+    }
+}

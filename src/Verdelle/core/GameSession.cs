@@ -1,0 +1,90 @@
+using Verdelle.Platform.Storage;
+using Verdelle.Restoration;
+
+namespace Verdelle.Core;
+
+/// <summary>
+/// One game: its economy, the screen's panel state, the tips, the progress of the saved-game load, and the
+/// components that the game reaches as its single instances. Every engine has its own session, made on first
+/// use, so two games can run side by side and a new game is simply a new session.
+/// </summary>
+public sealed class GameSession
+{
+    private GameSession(Engine engine)
+    {
+        Engine = engine;
+        Economy = new GameEconomy(this);
+        SavePlayerState = () => SaveGameData.Save(this);
+    }
+
+    /// <summary>The session of this engine.</summary>
+    public static GameSession Of(Engine engine) => engine.GetOrAdd(static e => new GameSession(e));
+
+    /// <summary>The session of the engine this flow last created or stepped: for the members the game keeps static.</summary>
+    public static GameSession Current
+        => Engine.Ambient is { } engine ? Of(engine) : throw new InvalidOperationException("No game is running here: no engine was created.");
+
+    public Engine Engine { get; }
+    public EngineServices Services => Engine.Services;
+    public LogHub Log => Engine.Services.Log;
+    public IPreferenceStore Prefs => Engine.Services.Preferences;
+    public AssetLibrary Assets => Engine.Services.Assets;
+
+    /// <summary>Balance, lifetime earnings, shareholders, the ventures and the upgrades.</summary>
+    public GameEconomy Economy { get; }
+
+    /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>
+    public UIManager.State ScreenState { get; set; } = UIManager.State.Main;
+    public int BuyMultiplierIndex { get; set; }
+
+    /// <summary>The tips of this run and the one on screen.</summary>
+    public List<tip> Tips { get; set; } = new();
+    public string CurrentTipText { get; set; } = "";
+
+    /// <summary>The local wall-clock time at which the time away was last measured.</summary>
+    public DateTime TimeAwayMeasuredAt { get; set; }
+
+    /// <summary>True once the start-up load of the saved game has run to its end; saves wait for it.</summary>
+    public bool SavedGameLoaded { get; set; }
+
+    // The single instances, each set by the first of its kind that wakes.
+    public gamemanager? GameManager { get; set; }
+    public UIManager? Ui { get; set; }
+    public TipRotator? TipRotator { get; set; }
+    public EarthPanel? FirstEarthHolder { get; set; }
+    public AnalytiscManager? Tracker { get; set; }
+
+    /// <summary>The restoration holder in use: the first that woke, else the first in the scene (also before it wakes).</summary>
+    public EarthPanel? EarthHolder
+    {
+        get
+        {
+            if (FirstEarthHolder != null) return FirstEarthHolder;
+            var all = Engine.Scene.FindAll<EarthPanel>(includeInactive: true);
+            return all.Count > 0 ? all[0] : null;
+        }
+    }
+
+    /// <summary>The progress tracker in use: the one set, else the first active one in the scene.</summary>
+    public AnalytiscManager? ProgressTracker => Tracker ??= Engine.Scene.FindFirst<AnalytiscManager>();
+
+    /// <summary>Raised when the game data has been read and the world built.</summary>
+    public event LoadGameData.LoadDataComplete? LoadDataComplete;
+
+    /// <summary>Raised when the screen has been filled from the game data.</summary>
+    public event UIManager.LoadUIComplete? LoadUIComplete;
+
+    internal void RaiseLoadDataComplete() => LoadDataComplete?.Invoke();
+
+    internal void RaiseLoadUIComplete() => LoadUIComplete?.Invoke();
+
+    /// <summary>How the player's state is saved (the autosave, quit, purchases); tests watch the saves through it.</summary>
+    internal Action SavePlayerState { get; set; }
+
+    /// <summary>The scene root and the game-data loader of the started game.</summary>
+    public GameObject? Root { get; internal set; }
+    public LoadGameData? Loader { get; internal set; }
+
+    /// <summary>Why the game data did not load (the document and the reason), or null when it did.</summary>
+    public string? LoadFailure => Loader?.LoadFailure;
+}
