@@ -7,12 +7,13 @@ namespace Verdelle.Platform.Resources;
 /// The game's resources: text files and PNG pictures below one folder, found by name without extension
 /// ("BigNumbers" is BigNumbers.txt, "StoreIcons/bin" is StoreIcons/bin.png), and object templates built in code
 /// and registered under a path ("Prefabs/StorePrefab"). A missing resource is null, never an exception.
+/// A template is a factory: every instance is built afresh by it, so its listeners and references are its own.
 /// </summary>
 public sealed class AssetLibrary
 {
     private static readonly string[] TextExtensions = [".txt", ".xml", ".json", ".csv"];
     private readonly Dictionary<string, Picture?> pictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<GameObject>> templateFactories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<ITemplateParts>> templateFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> textOverrides = new(StringComparer.Ordinal);
 
@@ -62,28 +63,32 @@ public sealed class AssetLibrary
         return picture;
     }
 
-    /// <summary>Registers a template; it is built on first use.</summary>
-    public void RegisterTemplate(string path, Func<GameObject> build)
+    /// <summary>Registers a template's factory: it builds a new tree (with <see cref="GameObject.CreateTemplate"/>) and returns its parts.</summary>
+    public void RegisterTemplate<TParts>(string path, Func<TParts> build) where TParts : class, ITemplateParts
     {
         templateFactories[path] = build;
         templates.Remove(path);
     }
 
+    /// <summary>A new instance of the template, built by its factory and added to the scene under the parent (null: a root).</summary>
+    public TParts? Instantiate<TParts>(string path, SceneGraph scene, GameObject? parent = null) where TParts : class, ITemplateParts
+    {
+        if (!templateFactories.TryGetValue(path, out var factory)) return null;
+        var built = factory() as TParts
+            ?? throw new InvalidOperationException($"The template '{path}' does not build {typeof(TParts).Name}.");
+        scene.Add(built.Root, parent);
+        return built;
+    }
+
+    /// <summary>The template's own copy, built once and never in the scene: for looking at, not for playing.</summary>
     public GameObject? LoadTemplate(string path)
     {
         if (templates.TryGetValue(path, out var built)) return built;
         if (!templateFactories.TryGetValue(path, out var factory)) return null;
-        var template = factory();
+        var template = factory().Root;
         if (!template.IsTemplate) throw new InvalidOperationException($"Template '{path}' must be built with GameObject.CreateTemplate.");
         templates[path] = template;
         return template;
-    }
-
-    /// <summary>The folder below the root for a resource directory name, or null when unsafe or missing.</summary>
-    public string? ResolveDirectory(string name)
-    {
-        var full = name.Length == 0 ? Path.GetFullPath(Root) : ResourcePath.Resolve(Root, name);
-        return full != null && Directory.Exists(full) ? full : null;
     }
 
     private string? FindFile(string name, string[] extensions)

@@ -64,9 +64,6 @@ public abstract class Component
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnApplicationPause(bool paused) { }
 
-    /// <summary>Called on a fresh copy made from a template, before references are remapped; drop caches here.</summary>
-    protected virtual void OnCloned() { }
-
 
     // The engine calls the hooks only through these.
     internal void RunAwake() => Awake();
@@ -78,26 +75,10 @@ public abstract class Component
     internal void RunOnDestroy() => OnDestroy();
     internal void RunOnApplicationQuit() => OnApplicationQuit();
     internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void RunOnCloned() => OnCloned();
 
     /// <summary>Runs the routine's first pass now, up to its first wait; later passes follow the waits.</summary>
     public Routine StartCoroutine(IEnumerator<Wait> routine) => Engine.Routines.Start(this, routine);
 
     /// <summary>Calls the named parameterless method of this component after the given game seconds.</summary>
     public void Invoke(string methodName, float seconds) => Engine.Routines.Invoke(this, methodName, seconds);
-
-    /// <summary>A copy for template instantiation; the cloner remaps references afterwards.</summary>
-    internal Component CloneShallow()
-    {
-        var copy = (Component)MemberwiseClone();
-        copy.awoken = false;
-        copy.started = false;
-        copy.startQueued = false;
-        copy.isLive = false;
-        copy.destroyed = false;
-        copy.registrationOrder = -1;
-        copy.GameObject = null!;
-        copy.RunOnCloned();
-        return copy;
-    }
 }

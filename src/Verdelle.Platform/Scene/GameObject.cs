@@ -228,30 +228,13 @@ public sealed class GameObject
             if (c is LayoutGroup layout) layout.MarkDirty();
     }
 
-
-    internal static GameObject NewDetached(string name, bool activeSelf, Vector2 local)
-        => new(name, null, null, activeSelf) { localPosition = local };
-
-    internal void AddChildDetached(GameObject child)
-    {
-        child.Parent = this;
-        children.Add(child);
-    }
-
-    internal void AddComponentDetached(Component component)
-    {
-        component.GameObject = this;
-        components.Add(component);
-        if (component is RectBox rect) Rect = rect;
-    }
-
     internal void AttachToScene(SceneGraph scene, GameObject? parent)
     {
         Scene = scene;
         foreach (var child in children) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
-        // The copy was built detached, so every activeInHierarchy in it is false; this wakes it where it now stands.
+        // The tree was built outside the scene, so every activeInHierarchy in it is false; this wakes it where it now stands.
         UpdateHierarchyActivation();
     }
 

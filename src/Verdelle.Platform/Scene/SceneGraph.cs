@@ -18,6 +18,17 @@ public sealed class SceneGraph
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// Adds a tree built outside the scene (see <see cref="GameObject.CreateTemplate"/>) under the parent (null: as a
+    /// root); it wakes where it now stands, after it was built whole.
+    /// </summary>
+    public void Add(GameObject tree, GameObject? parent = null)
+    {
+        if (!tree.IsTemplate || tree.Parent != null) throw new InvalidOperationException($"'{tree.Name}' is not a tree built outside the scene.");
+        if (parent != null && parent.Scene != this) throw new InvalidOperationException($"'{parent.Name}' is not in this scene.");
+        tree.AttachToScene(this, parent);
+    }
+
     internal void AddRoot(GameObject obj) => roots.Add(obj);
     internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
     internal int RootIndex(GameObject obj) => roots.IndexOf(obj);

@@ -2,12 +2,10 @@ using Verdelle.Platform.Scene;
 
 namespace Verdelle.Platform.Widgets;
 
-/// <summary>The listeners of a button; a copy of a template keeps them, bound to the copy's components.</summary>
-public sealed class ClickEvent : IRemappable
+/// <summary>The listeners of a button, called in the order they were added.</summary>
+public sealed class ClickEvent
 {
     private readonly List<Action> listeners = new();
-
-    public int ListenerCount => listeners.Count;
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
@@ -22,12 +20,5 @@ public sealed class ClickEvent : IRemappable
         if (count == 1) { listeners[0](); return; }
         var snapshot = listeners.ToArray();
         foreach (var l in snapshot) l();
-    }
-
-    public object CloneRemapped(Func<object?, object?> remap)
-    {
-        var copy = new ClickEvent();
-        foreach (var l in listeners) copy.listeners.Add((Action)ObjectCloner.RemapDelegate(l, remap));
-        return copy;
     }
 }

@@ -38,8 +38,6 @@ public sealed class Label : Component
     /// <summary>When the text is too wide for its box, the renderer shrinks it down to this size (0: never).</summary>
     public float MinFontSize { get; set; }
 
-    /// <summary>The renderer's per-label cache (bytes and measurements); never copied to a clone.</summary>
+    /// <summary>The renderer's per-label cache (bytes and measurements).</summary>
     public object? RenderCache { get; set; }
-
-    protected override void OnCloned() => RenderCache = null;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdelle.Scenes;
 
 namespace Verdelle.Core;
 
@@ -154,15 +155,18 @@ public class store : GameComponent
     {
         managerCost = ManagerCostVal;
         ManagerName = ManagerNameString ?? "";
-        var template = Session.Assets.LoadTemplate(ManagerTemplatePath);
         StoreUI = GetComponent<UIStore>();
-        if (template == null)
+        var entry = Session.Assets.Instantiate<ManagerEntryParts>(ManagerTemplatePath, Engine.Scene);
+        if (entry == null)
         {
             Log.Error("Could not load the manager template " + ManagerTemplatePath + " for " + storeName);
             return;
         }
-        var entry = ObjectCloner.Instantiate(template, Engine.Scene);
-        if (StoreUI != null) StoreUI.ManagerPrefab = entry;
+        if (StoreUI != null)
+        {
+            StoreUI.ManagerPrefab = entry.Root;
+            StoreUI.ManagerEntry = entry;
+        }
     }
 
     public void UpdateUI() => StoreUI?.UpdateUI();

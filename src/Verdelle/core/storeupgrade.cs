@@ -1,3 +1,5 @@
+using Verdelle.Scenes;
+
 namespace Verdelle.Core;
 
 /// <summary>
@@ -18,6 +20,9 @@ public class storeupgrade : GameComponent
     public Button? UpgradeButton;
     public GameObject? UpgradePrefab;
 
+    /// <summary>The parts of this upgrade's entry, from its template.</summary>
+    public UpgradeEntryParts? Entry;
+
     public float UpgradeMultiplier { get => upgradeMultiplier; set => upgradeMultiplier = value; }
     public float UpgradeCost { get => upgradeCost; set => upgradeCost = value; }
     public string UpgradeName { get => upgradeName; set => upgradeName = value ?? ""; }
@@ -28,9 +33,8 @@ public class storeupgrade : GameComponent
     public static storeupgrade? CreateStoreUpgrade(float UpgradeCost, float UpgradeMultiplier, store Storeobj, string UpgradeName)
     {
         var session = Storeobj.Session;
-        var template = session.Assets.LoadTemplate(UpgradeTemplatePath);
-        var entry = template == null ? null : ObjectCloner.Instantiate(template, session.Engine.Scene);
-        var upgrade = entry?.GetComponent<storeupgrade>();
+        var entry = session.Assets.Instantiate<UpgradeEntryParts>(UpgradeTemplatePath, session.Engine.Scene);
+        var upgrade = entry?.Upgrade;
         if (entry == null || upgrade == null)
         {
             session.Log.Error("Could not create an upgrade from the template " + UpgradeTemplatePath);
@@ -40,7 +44,7 @@ public class storeupgrade : GameComponent
         upgrade.UpgradeCost = UpgradeCost;
         upgrade.Store = Storeobj;
         upgrade.UpgradeName = UpgradeName;
-        upgrade.UpgradePrefab = entry;
+        upgrade.UpgradePrefab = entry.Root;
         session.Economy.StoreUpgrades.Add(upgrade);
         return upgrade;
     }

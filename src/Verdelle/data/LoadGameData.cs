@@ -1,4 +1,5 @@
 using System.Xml;
+using Verdelle.Scenes;
 
 namespace Verdelle.Data;
 
@@ -183,9 +184,8 @@ public class LoadGameData : GameComponent
         }
         if (row == null)
         {
-            var template = Session.Assets.LoadTemplate(StoreTemplatePath)
+            row = Session.Assets.Instantiate<StoreRowParts>(StoreTemplatePath, Engine.Scene)?.Root
                 ?? throw new GameDataLoadException("the row template " + StoreTemplatePath + " is missing");
-            row = ObjectCloner.Instantiate(template, Engine.Scene);
         }
         storeCounter++;
         return row;
@@ -197,15 +197,13 @@ public class LoadGameData : GameComponent
         string text = StoreNode.InnerText;
         if (name == "name")
         {
-            var label = NewStore.Find("StoreNameText")?.GetComponent<Label>();
-            if (label != null) label.Text = text;
+            RowParts(NewStore).Name.Text = text;
             storeobj.StoreName = text;
         }
         if (name == "image")
         {
             storeobj.StoreImage = text;
-            var icon = NewStore.Find("IconImage")?.GetComponent<Image>();
-            if (icon != null) icon.Picture = Session.Assets.LoadPicture(StoreIconFolder + text);
+            RowParts(NewStore).Icon.Picture = Session.Assets.LoadPicture(StoreIconFolder + text);
         }
         if (name == "BaseStoreProfit") storeobj.BaseStoreProfit = InvariantFloat(name, text);
         if (name == "BaseStoreCost") storeobj.BaseStoreCost = InvariantFloat(name, text);
@@ -223,6 +221,10 @@ public class LoadGameData : GameComponent
         if (name == "id") storeobj.StoreID = DeviceInt(name, text);
         if (name == "TapBonus") storeobj.timerBonus = InvariantFloat(name, text);
     }
+
+    private StoreRowParts RowParts(GameObject row)
+        => row.GetComponent<UIStore>()?.Row
+           ?? throw new GameDataLoadException("the row '" + row.Name + "' of venture " + storeCounter + " was not made from the row template");
 
     public void CreateManager(XmlNode ManagerNode, store Storeobj)
     {

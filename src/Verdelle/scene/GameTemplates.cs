@@ -8,5 +8,6 @@ public static class GameTemplates
         assets.RegisterTemplate(StoreRowTemplate.Path, () => StoreRowTemplate.Build(assets));
         assets.RegisterTemplate(ManagerEntryTemplate.Path, ManagerEntryTemplate.Build);
         assets.RegisterTemplate(UpgradeEntryTemplate.Path, UpgradeEntryTemplate.Build);
+        assets.RegisterTemplate(RewardIconTemplate.Path, () => RewardIconTemplate.Build(assets));
     }
 }

@@ -9,20 +9,20 @@ internal static class ManagerEntryTemplate
     public const float Width = 476;
     public const float Height = 84;
 
-    public static GameObject Build()
+    public static ManagerEntryParts Build()
     {
         var root = GameObject.CreateTemplate("ManagerEntry");
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
         var icon = SceneParts.Box(root, UIStore.ManagerIconName, 10, 10, 64, 64).AddComponent<Image>();
         icon.HideWithoutPicture = true;
-        SceneParts.Text(root, "StoreNameText", 84, 10, 236, 28, "", Palette.BodySize, bold: true);
+        var ventureName = SceneParts.Text(root, "StoreNameText", 84, 10, 236, 28, "", Palette.BodySize, bold: true);
         var managerName = SceneParts.Text(root, "ManagerNameText", 84, 42, 236, 28, "", Palette.CaptionSize);
         managerName.Color = Palette.Muted;
         var hire = SceneParts.LeafButton(root, "UnlockManagerButton", 328, 12, 136, 60, "", out var price);
         price.FontSize = 16;
         price.Wrap = true;
         hire.CornerRadius = 14;
-        return root;
+        return new ManagerEntryParts(root, icon, ventureName, managerName, hire, price);
     }
 }

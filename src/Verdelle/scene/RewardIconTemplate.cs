@@ -6,6 +6,7 @@ namespace Verdelle.Scenes;
 /// <summary>The reward icon a burster throws out: a leaf with the amount earned, light enough to float up and away.</summary>
 internal static class RewardIconTemplate
 {
+    public const string Path = "Prefabs/RewardIcon";
     public const string Picture = "Reward/leaf";
     public const float Size = 40;
     private const float NumberWidth = 200;
@@ -18,7 +19,7 @@ internal static class RewardIconTemplate
     private const float GravityScale = -0.8f;
     private const float Drag = 0.5f;
 
-    public static FallingIcon Build(AssetLibrary assets)
+    public static RewardIconParts Build(AssetLibrary assets)
     {
         var root = GameObject.CreateTemplate("RewardIcon");
         root.SetActive(false);
@@ -37,6 +38,6 @@ internal static class RewardIconTemplate
         var number = SceneParts.Text(root, "Number", -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
         number.Color = Palette.Teal;
         icon.number = number;
-        return icon;
+        return new RewardIconParts(root, icon, image, body, number);
     }
 }

@@ -36,11 +36,10 @@ internal static class StoreColumnBuilder
         list.Padding = CardSpacing;
 
         var rows = new List<GameObject?>();
-        var template = assets.LoadTemplate(StoreRowTemplate.Path)
-            ?? throw new InvalidOperationException("The venture row template is not registered.");
         for (int i = 0; i < PrePlacedRows; i++)
         {
-            var row = ObjectCloner.Instantiate(template, panel);
+            var row = (assets.Instantiate<StoreRowParts>(StoreRowTemplate.Path, panel.Scene!, panel)
+                ?? throw new InvalidOperationException("The venture row template is not registered.")).Root;
             row.Name = "Store" + (i + 1);
             row.LocalPosition = new Vector2((GameBootstrap.CanvasWidth - StoreRowTemplate.Width) / 2,
                 CardSpacing + i * (StoreRowTemplate.Height + CardSpacing));

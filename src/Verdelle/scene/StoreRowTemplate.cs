@@ -30,21 +30,22 @@ internal static class StoreRowTemplate
     private const float BuyWidth = 212;
     private const float BuyX = Width - 8 - BuyWidth;
 
-    public static GameObject Build(AssetLibrary assets)
+    public static StoreRowParts Build(AssetLibrary assets)
     {
         var root = GameObject.CreateTemplate("StoreRow");
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
-        root.AddComponent<GroupFader>();
+        var fader = root.AddComponent<GroupFader>();
         var venture = root.AddComponent<store>();
         var view = root.AddComponent<UIStore>();
 
         var icon = SceneParts.Box(root, "IconImage", IconX, 10, IconSize, IconSize);
         var iconImage = icon.AddComponent<Image>();
         icon.AddComponent<IconStatusManager>();
-        SceneParts.PictureButton(icon).OnClick.AddListener(view.OnTimerClick);
+        var iconButton = SceneParts.PictureButton(icon);
+        iconButton.OnClick.AddListener(view.OnTimerClick);
 
-        SceneParts.Text(root, "StoreNameText", MiddleX, 6, MiddleWidth, 28, "", Palette.BodySize, bold: true);
+        var name = SceneParts.Text(root, "StoreNameText", MiddleX, 6, MiddleWidth, 28, "", Palette.BodySize, bold: true);
         // On the icon's lower rim, so the name has the whole width. Five digits: a count grows with the
         // logarithm of the balance and stays below that before prices overflow.
         var badge = SceneParts.Box(root, "CountBadge", IconX + (IconSize - 56) / 2, 62, 56, 20);
@@ -78,7 +79,7 @@ internal static class StoreRowTemplate
         // Last, so the leaves fly over the card; from its middle, so their amounts stay on the screen whichever way they drift.
         var burstPoint = SceneParts.Box(root, "IconBurster", MiddleX + MiddleWidth / 2, Height / 2, 0, 0);
         var burster = burstPoint.AddComponent<IconsBurster>();
-        burster.fallingIcon = RewardIconTemplate.Build(assets);
+        burster.iconTemplatePath = RewardIconTemplate.Path;
 
         venture.StoreUI = view;
         venture.burster = burster;
@@ -96,6 +97,8 @@ internal static class StoreRowTemplate
         view.normalColor = Palette.White;
         view.pulseMax = Palette.Sun;
         view.noStoreColor = new Color(0.55f, 0.58f, 0.56f, 0.75f);
-        return root;
+        var parts = new StoreRowParts(root, venture, view, fader, iconImage, iconButton, name, count, slider, profit, timeLeft, buy, price, burster);
+        view.Row = parts;
+        return parts;
     }
 }

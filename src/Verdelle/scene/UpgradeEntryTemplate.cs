@@ -12,13 +12,14 @@ internal static class UpgradeEntryTemplate
     public const float Width = 476;
     public const float Height = 84;
 
-    public static GameObject Build()
+    public static UpgradeEntryParts Build()
     {
         var root = GameObject.CreateTemplate("UpgradeEntry");
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
         var upgrade = root.AddComponent<storeupgrade>();
-        SceneParts.Box(root, "ImageButtonClick", 10, 10, 64, 64).AddComponent<Image>().HideWithoutPicture = true;
+        var icon = SceneParts.Box(root, "ImageButtonClick", 10, 10, 64, 64).AddComponent<Image>();
+        icon.HideWithoutPicture = true;
         var caption = SceneParts.Paragraph(root, "UpgradeText", 84, 8, 236, 68, "", 16);
         caption.Bold = true;
         caption.VerticalAlign = TextVerticalAlign.Middle;
@@ -29,6 +30,8 @@ internal static class UpgradeEntryTemplate
         price.Wrap = true;
         upgrade.UpgradeButton = buy;
         upgrade.ButtonText = price;
-        return root;
+        var parts = new UpgradeEntryParts(root, upgrade, icon, caption, buy, price);
+        upgrade.Entry = parts;
+        return parts;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdelle.Platform.Physics;
+using Verdelle.Scenes;
 
 namespace Verdelle.UI;
 
@@ -20,7 +21,8 @@ public class IconsBurster : Component
     private const int SpawnSpreadX = 50;
     private const int SpawnSpreadY = 5;
 
-    public FallingIcon? fallingIcon;
+    /// <summary>The template the pool's icons are built from.</summary>
+    public string iconTemplatePath = "";
     private readonly List<FallingIcon> iconsList = new();
     public Dictionary<string, Picture?> iconsDictionary = new();
     public string[] statNames = Array.Empty<string>();
@@ -30,14 +32,15 @@ public class IconsBurster : Component
 
     public void PopulateIcons()
     {
-        if (fallingIcon != null)
+        if (iconTemplatePath.Length > 0)
         {
+            var assets = Engine.Services.Assets;
             for (int i = 0; i < PoolSize; i++)
             {
-                var icon = ObjectCloner.Instantiate(fallingIcon, Engine.Scene);
-                icon.GameObject.SetActive(false);
-                icon.GameObject.SetParent(GameObject, true);
-                iconsList.Add(icon);
+                var icon = assets.Instantiate<RewardIconParts>(iconTemplatePath, Engine.Scene, GameObject)
+                    ?? throw new InvalidOperationException("The reward icon template '" + iconTemplatePath + "' is not registered.");
+                icon.Root.SetActive(false);
+                iconsList.Add(icon.Icon);
             }
         }
         iconsDictionary = new Dictionary<string, Picture?>();

@@ -171,18 +171,13 @@ public partial class UIManager : GameComponent
         var assets = Session.Assets;
         foreach (var upgrade in Economy.StoreUpgrades)
         {
-            var entry = upgrade.UpgradePrefab;
-            if (entry == null) continue;
-            if (UpgradesListPanel != null) entry.SetParent(UpgradesListPanel, false);
+            if (upgrade.Entry is not { } entry) continue;
+            if (UpgradesListPanel != null) entry.Root.SetParent(UpgradesListPanel, false);
             var venture = upgrade.Store;
-            var caption = entry.Find("UpgradeText")?.GetComponent<Label>();
-            if (caption != null) caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
-            var icon = entry.Find("ImageButtonClick")?.GetComponent<Image>();
-            if (icon != null) icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));
-            var button = entry.Find("UnlockUpgradeButton");
-            var price = button?.Find("UnlockUpgradeButtonText")?.GetComponent<Label>();
-            if (price != null) price.Text = Economy.FormatNumber((double)upgrade.UpgradeCost);
-            button?.GetComponent<Button>()?.OnClick.AddListener(upgrade.UnlockUpgrade);
+            entry.Caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
+            entry.Icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));
+            entry.Price.Text = Economy.FormatNumber((double)upgrade.UpgradeCost);
+            entry.Buy.OnClick.AddListener(upgrade.UnlockUpgrade);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdelle.Scenes;
 
 namespace Verdelle.UI;
 
@@ -24,6 +25,10 @@ public class UIStore : GameComponent
     public store? Store;
     public Button? ManagerButton;
     public GameObject? ManagerPrefab;
+
+    /// <summary>The parts of the venture's card and of its manager entry, from their templates.</summary>
+    public StoreRowParts? Row;
+    public ManagerEntryParts? ManagerEntry;
     public Color pulseMax = Color.FromHex("#F6C453");
     public Color normalColor = Color.White;
     public Color noStoreColor = new(0.6f, 0.6f, 0.6f, 0.6f);
@@ -42,17 +47,15 @@ public class UIStore : GameComponent
     public void LoadUI()
     {
         if (Store == null) return;
-        if (ManagerPrefab != null)
+        if (ManagerEntry is { } entry)
         {
             var managerList = Session.Ui?.ManagerListPanel;
-            if (managerList != null) ManagerPrefab.SetParent(managerList, false);
-            SetLabel(ManagerPrefab.Find("StoreNameText"), Store.StoreName);
-            SetLabel(ManagerPrefab.Find("ManagerNameText"), Store.ManagerName);
-            var hire = ManagerPrefab.Find("UnlockManagerButton");
-            SetLabel(hire?.Find("UnlockManagerButtonText"), Economy.FormatNumber((double)Store.ManagerCost));
-            hire?.GetComponent<Button>()?.OnClick.AddListener(Store.UnlockManager);
-            var managerIcon = ManagerPrefab.Find(ManagerIconName)?.GetComponent<Image>();
-            if (managerIcon != null && iconButtonImage != null) managerIcon.Picture = iconButtonImage.Picture;
+            if (managerList != null) entry.Root.SetParent(managerList, false);
+            entry.VentureName.Text = Store.StoreName;
+            entry.ManagerName.Text = Store.ManagerName;
+            entry.Price.Text = Economy.FormatNumber((double)Store.ManagerCost);
+            entry.Hire.OnClick.AddListener(Store.UnlockManager);
+            if (iconButtonImage != null) entry.Icon.Picture = iconButtonImage.Picture;
         }
         if (Store.StoreCount == 0 && iconButtonImage != null) iconButtonImage.Color = noStoreColor;
         UpdateIconColor();
@@ -85,11 +88,11 @@ public class UIStore : GameComponent
                 : "Buy first unit";
         }
         // A venture whose game data has no manager has no entry: its row simply has no hire button.
-        ManagerButton = ManagerPrefab?.Find("UnlockManagerButton")?.GetComponent<Button>();
+        ManagerButton = ManagerEntry?.Hire;
         if (ManagerButton == null) return;
         if (Store.ManagerUnlocked)
         {
-            SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), ManagerButtonPurchaseStr);
+            ManagerEntry!.Price.Text = ManagerButtonPurchaseStr;
             ManagerButton.Interactable = false;
         }
         else
@@ -149,8 +152,8 @@ public class UIStore : GameComponent
 
     public void ResetManagerButton()
     {
-        if (Store == null || ManagerButton == null) return;
-        SetLabel(ManagerButton.GameObject.Find("UnlockManagerButtonText"), Economy.FormatNumber((double)Store.ManagerCost));
+        if (Store == null || ManagerButton == null || ManagerEntry == null) return;
+        ManagerEntry.Price.Text = Economy.FormatNumber((double)Store.ManagerCost);
     }
 
     public void BuyStoreOnClick() => Store?.BuyStores();
@@ -202,11 +205,5 @@ public class UIStore : GameComponent
     {
         float phase = time % (2 * PulseHalfPeriod);
         return phase <= PulseHalfPeriod ? phase / PulseHalfPeriod : 2 - phase / PulseHalfPeriod;
-    }
-
-    private static void SetLabel(GameObject? obj, string text)
-    {
-        var label = obj?.GetComponent<Label>();
-        if (label != null) label.Text = text;
     }
 }

@@ -22,10 +22,9 @@ internal static class LoaderScene
         if (storePanel)
         {
             var panel = new GameObject(LoadGameData.StorePanelName, root);
-            var template = assets.LoadTemplate(LoadGameData.StoreTemplatePath)!;
             for (int i = 0; i < rows; i++)
             {
-                var row = ObjectCloner.Instantiate(template, panel);
+                var row = assets.Instantiate<StoreRowParts>(LoadGameData.StoreTemplatePath, world.Scene, panel)!.Root;
                 row.Name = "Placed" + (i + 1);
                 placed.Add(row);
             }

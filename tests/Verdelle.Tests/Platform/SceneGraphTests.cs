@@ -75,69 +75,46 @@ public sealed class SceneGraphTests : IDisposable
         Assert.Equal(new Vector2(41, 62), child.LocalPosition);
     }
 
-    private sealed class Row : Component
-    {
-        public GameObject? BuyObject;
-        public Label? NameLabel;
-        public Button? BuyButton;
-        public List<GameObject> Parts = new();
-        public GameObject[] Slots = Array.Empty<GameObject>();
-        public int Clicks;
+    private sealed record RowParts(GameObject Root, Label Name, Button Buy, Label[] Lamps) : ITemplateParts;
 
-        public void OnBuy() => Clicks++;
-    }
-
-    private static GameObject BuildRowTemplate()
+    /// <summary>A row whose buy listener captures an array of the row's own labels, as builders' lambdas do.</summary>
+    private static RowParts BuildRow()
     {
         var root = GameObject.CreateTemplate("Row");
-        var row = root.AddComponent<Row>();
-        var buy = new GameObject("BuyButton", root);
-        var button = buy.AddComponent<Button>();
-        var name = new GameObject("NameText", root);
-        var label = name.AddComponent<Label>();
-        label.Text = "Compost";
-        row.BuyObject = buy;
-        row.NameLabel = label;
-        row.BuyButton = button;
-        row.Parts.Add(buy);
-        row.Slots = new[] { name };
-        button.OnClick.AddListener(row.OnBuy);
-        button.OnClick.AddListener(() => row.Clicks += 100);
-        return root;
+        var name = new GameObject("NameText", root).AddComponent<Label>();
+        name.Text = "Compost";
+        var buy = new GameObject("BuyButton", root).AddComponent<Button>();
+        var lamps = new[] { new GameObject("Lamp0", root).AddComponent<Label>(), new GameObject("Lamp1", root).AddComponent<Label>() };
+        buy.OnClick.AddListener(() =>
+        {
+            foreach (var lamp in lamps) lamp.Text = "on";
+            name.Text = "Bought";
+        });
+        return new RowParts(root, name, buy, lamps);
     }
 
     [Fact]
-    public void TemplateCopiesAreIndependentAndTheirReferencesAndListenersPointIntoTheCopy()
+    public void EveryInstanceOfATemplateIsBuiltAfreshAndItsListenersActOnItself()
     {
         var assets = world.Services.Assets;
-        assets.RegisterTemplate("Prefabs/Row", BuildRowTemplate);
-        var template = assets.LoadTemplate("Prefabs/Row")!;
-        Assert.Same(template, assets.LoadTemplate("Prefabs/Row"));
-        Assert.Null(assets.LoadTemplate("Prefabs/Missing"));
-
+        assets.RegisterTemplate("Prefabs/Row", BuildRow);
         var list = new GameObject("List", world.Scene);
-        var first = ObjectCloner.Instantiate(template, list);
-        var second = ObjectCloner.Instantiate(template.GetComponent<Row>()!, world.Scene, list).GameObject;
+        var first = assets.Instantiate<RowParts>("Prefabs/Row", world.Scene, list)!;
+        var second = assets.Instantiate<RowParts>("Prefabs/Row", world.Scene, list)!;
+        var template = assets.LoadTemplate("Prefabs/Row")!;
 
-        var row = first.GetComponent<Row>()!;
-        var buy = first.Find("BuyButton")!;
-        Assert.Same(list, first.Parent);
-        Assert.False(first.IsTemplate);
-        Assert.Same(buy, row.BuyObject);
-        Assert.Same(buy.GetComponent<Button>(), row.BuyButton);
-        Assert.Same(first.Find("NameText")!.GetComponent<Label>(), row.NameLabel);
-        Assert.Equal(new[] { buy }, row.Parts);
-        Assert.Equal(new[] { first.Find("NameText")! }, row.Slots);
-        Assert.NotSame(template.GetComponent<Row>()!.Parts, row.Parts);
-        Assert.Equal("Compost", row.NameLabel!.Text);
+        Assert.Same(template, assets.LoadTemplate("Prefabs/Row"));
+        Assert.True(template.IsTemplate);
+        Assert.Null(assets.Instantiate<RowParts>("Prefabs/Missing", world.Scene));
+        Assert.Equal(new[] { first.Root, second.Root }, list.Children);
+        Assert.False(first.Root.IsTemplate);
+        Assert.True(first.Lamps[0].GameObject.ActiveInHierarchy);
 
-        row.NameLabel.Text = "Solar";
+        first.Buy.Click();
+
+        Assert.Equal(("Bought", "on", "on"), (first.Name.Text, first.Lamps[0].Text, first.Lamps[1].Text));
+        Assert.Equal(("Compost", "", ""), (second.Name.Text, second.Lamps[0].Text, second.Lamps[1].Text));
         Assert.Equal("Compost", template.Find("NameText")!.GetComponent<Label>()!.Text);
-        Assert.Equal("Compost", second.GetComponent<Row>()!.NameLabel!.Text);
-
-        row.BuyButton!.Click();
-        Assert.Equal(101, row.Clicks);
-        Assert.Equal(0, second.GetComponent<Row>()!.Clicks);
-        Assert.Equal(0, template.GetComponent<Row>()!.Clicks);
+        Assert.Equal("", template.Find("Lamp0")!.GetComponent<Label>()!.Text);
     }
 }

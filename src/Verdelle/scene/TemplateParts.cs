@@ -1,0 +1,21 @@
+using Verdelle.Platform.Physics;
+
+namespace Verdelle.Scenes;
+
+/// <summary>A venture's card as its template builds it.</summary>
+public sealed record StoreRowParts(
+    GameObject Root, store Venture, UIStore View, GroupFader Fader,
+    Image Icon, Button IconButton, Label Name, Label Count,
+    Slider Progress, Label Profit, Label TimeLeft,
+    Button Buy, Label Price, IconsBurster Burster) : ITemplateParts;
+
+/// <summary>A venture's entry in the managers list.</summary>
+public sealed record ManagerEntryParts(
+    GameObject Root, Image Icon, Label VentureName, Label ManagerName, Button Hire, Label Price) : ITemplateParts;
+
+/// <summary>An upgrade's entry in the upgrades list.</summary>
+public sealed record UpgradeEntryParts(
+    GameObject Root, storeupgrade Upgrade, Image Icon, Label Caption, Button Buy, Label Price) : ITemplateParts;
+
+/// <summary>A reward icon that a venture's burster throws out at a payout.</summary>
+public sealed record RewardIconParts(GameObject Root, FallingIcon Icon, Image Image, Body2D Body, Label Number) : ITemplateParts;
