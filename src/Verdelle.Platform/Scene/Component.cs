@@ -1,3 +1,4 @@
+using Verdelle.Platform.Binding;
 using Verdelle.Platform.Input;
 using Verdelle.Platform.Services;
 using Verdelle.Platform.Storage;
@@ -20,6 +21,7 @@ public abstract class Component
     internal bool isLive;          // OnEnable has run and OnDisable has not
     internal bool destroyed;
     internal int registrationOrder = -1;
+    private List<IBindingSource>? bindingSources;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -39,6 +41,9 @@ public abstract class Component
     }
 
     public bool IsActiveAndEnabled => isLive;
+
+    /// <summary>True once the component's object was destroyed.</summary>
+    public bool IsDestroyed => destroyed;
 
     /// <summary>The engine of the scene this component's object lives in.</summary>
     public Engine Engine => GameObject?.Scene?.Engine
@@ -64,6 +69,20 @@ public abstract class Component
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnApplicationPause(bool paused) { }
 
+
+    internal void AddBindingSource(IBindingSource source)
+    {
+        bindingSources ??= new List<IBindingSource>();
+        if (!bindingSources.Contains(source)) bindingSources.Add(source);
+    }
+
+    /// <summary>Ends the component's bindings; called when its object is destroyed.</summary>
+    internal void UnbindAll()
+    {
+        if (bindingSources == null) return;
+        foreach (var source in bindingSources) source.Unbind(this);
+        bindingSources = null;
+    }
 
     // The engine calls the hooks only through these.
     internal void RunAwake() => Awake();

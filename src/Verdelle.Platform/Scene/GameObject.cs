@@ -198,6 +198,7 @@ public sealed class GameObject
             if (c.destroyed) continue;
             c.destroyed = true;
             if (c.awoken && Scene != null) c.RunOnDestroy();
+            c.UnbindAll();
         }
         foreach (var child in children) child.MarkDestroyed();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdelle.Platform.Binding;
 
 namespace Verdelle.Core;
 
@@ -6,7 +7,8 @@ namespace Verdelle.Core;
 /// The economy of one game: balance, lifetime earnings, shareholders, earnings per second, the ordered ventures
 /// and upgrades, the big-number names and the buy multiplier. Every credit and debit goes through
 /// <see cref="AddToBalance"/>, which keeps lifetime earnings and the shareholder count up to date, recomputes
-/// earnings per second and raises <see cref="OnUpdateBalance"/>.
+/// earnings per second and raises <see cref="OnUpdateBalance"/>. The figures the screen shows are observable
+/// values, so a view bound to one refreshes once for each change, whoever made it.
 /// </summary>
 public sealed class GameEconomy
 {
@@ -25,9 +27,15 @@ public sealed class GameEconomy
 
     public event gamemanager.UpdateBalance? OnUpdateBalance;
 
-    public double LifeTimeEarnings { get; set; }
+    public Bindable<double> Balance { get; } = new();
+    public Bindable<double> Lifetime { get; } = new();
+    public Bindable<double> EarningsRate { get; } = new();
+    public Bindable<int> Shareholders { get; } = new();
+    public Bindable<int> ActiveHolders { get; } = new();
+
+    public double LifeTimeEarnings { get => Lifetime.Value; set => Lifetime.Value = value; }
     public gamemanager.State CurrentState { get; set; } = gamemanager.State.Loading;
-    public double CurrentBalance { get; set; }
+    public double CurrentBalance { get => Balance.Value; set => Balance.Value = value; }
     public int FirstStoreCount { get; set; } = 1;
     public int TutorialComplete { get; set; }
     public int notFlat { get; set; }
@@ -37,14 +45,14 @@ public sealed class GameEconomy
     public string GameName { get => gameName; set => gameName = value ?? ""; }
     public string CompanyName { get => companyName; set => companyName = value ?? ""; }
     public int CurrentBuyMultiplier { get; set; } = 1;
-    public double EarningsPerSecond { get; set; }
+    public double EarningsPerSecond { get => EarningsRate.Value; set => EarningsRate.Value = value; }
     public List<CurrencyItem>? CurrencyArray { get; set; }
     public List<store> StoreList { get => storeList; set => storeList = value ?? new(); }
     public List<storeupgrade> StoreUpgrades { get => storeUpgrades; set => storeUpgrades = value ?? new(); }
     public double Idleprofits { get; set; }
     public bool DontSave { get; set; }
-    public int TotalShareholders { get; private set; }
-    public int ActiveShareholders { get; set; }
+    public int TotalShareholders { get => Shareholders.Value; private set => Shareholders.Value = value; }
+    public int ActiveShareholders { get => ActiveHolders.Value; set => ActiveHolders.Value = value; }
 
     /// <summary>Every credit and debit of money. Positive credits gain the shareholder bonus and count as lifetime earnings.</summary>
     public void AddToBalance(double amt)
@@ -106,8 +114,24 @@ public sealed class GameEconomy
         }
     }
 
+    /// <summary>True while <see cref="RestartGame"/> runs: the views it wakes show, but unlock nothing.</summary>
+    public bool Restarting { get; private set; }
+
     /// <summary>Back to the starting balance and the first venture alone; lifetime earnings and shareholders stay.</summary>
     public void RestartGame()
+    {
+        Restarting = true;
+        try
+        {
+            RestartVentures();
+        }
+        finally
+        {
+            Restarting = false;
+        }
+    }
+
+    private void RestartVentures()
     {
         CurrentBalance = StartingBalance;
         for (int i = 0; i < storeList.Count; i++)

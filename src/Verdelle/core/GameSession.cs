@@ -1,3 +1,4 @@
+using Verdelle.Platform.Binding;
 using Verdelle.Platform.Storage;
 using Verdelle.Restoration;
 
@@ -39,7 +40,11 @@ public sealed class GameSession
 
     /// <summary>The tips of this run and the one on screen.</summary>
     public List<tip> Tips { get; set; } = new();
-    public string CurrentTipText { get; set; } = "";
+    public Bindable<string> CurrentTip { get; } = new("");
+    public string CurrentTipText { get => CurrentTip.Value; set => CurrentTip.Value = value ?? ""; }
+
+    /// <summary>The cloud layer the sky shows: 0 heavy smog … 5 clear, one step per healed area of the world.</summary>
+    public Bindable<int> CloudLayer { get; } = new();
 
     /// <summary>The local wall-clock time at which the time away was last measured.</summary>
     public DateTime TimeAwayMeasuredAt { get; set; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdelle.Platform.Binding;
 using Verdelle.Scenes;
 
 namespace Verdelle.Core;
@@ -19,25 +20,28 @@ public class store : GameComponent
     private const float TickInterval = 0.1f;
 
     public UIStore? StoreUI;
+
+    // What the venture's views show; each tells its views when it changes.
+    public Bindable<int> Count { get; } = new();
+    public Bindable<bool> Unlocked { get; } = new();
+    public Bindable<bool> Running { get; } = new();
+    public Bindable<bool> Managed { get; } = new();
+    public Bindable<float> Multiplier { get; } = new();
+
     private string storeName = "";
     private string storeImage = "";
     private float baseStoreCost;
     private float baseStoreProfit;
     private float storeTimer;
     private float baseTimer;
-    private int storeCount;
     private float storeMultiplier;
-    private bool storeUnlocked;
     private int storeTimerDivision;
     private float currentTimer;
-    private bool startTimer;
     private float managerCost;
-    private bool managerUnlocked;
     public string ManagerName = "";
     public float timerBonus;
     public List<storeupgrade> Upgrades = new();
     public IconsBurster? burster;
-    private float currentMultiplier;
     private double profitPerSecond;
     private int Storeid;
 
@@ -48,23 +52,23 @@ public class store : GameComponent
     public float StoreTimer { get => storeTimer; set => storeTimer = value; }
     public float BaseTimer { get => baseTimer; set => baseTimer = value; }
     public float StoreMultiplier { get => storeMultiplier; set => storeMultiplier = value; }
-    public bool StoreUnlocked { get => storeUnlocked; set => storeUnlocked = value; }
+    public bool StoreUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public int StoreTimerDivision { get => storeTimerDivision; set => storeTimerDivision = value; }
     public float CurrentTimer { get => currentTimer; set => currentTimer = value; }
-    public bool StartTimer { get => startTimer; set => startTimer = value; }
+    public bool StartTimer { get => Running.Value; set => Running.Value = value; }
     public float ManagerCost { get => managerCost; set => managerCost = value; }
-    public bool ManagerUnlocked { get => managerUnlocked; set => managerUnlocked = value; }
-    public float CurrentMultiplier { get => currentMultiplier; set => currentMultiplier = value; }
+    public bool ManagerUnlocked { get => Managed.Value; set => Managed.Value = value; }
+    public float CurrentMultiplier { get => Multiplier.Value; set => Multiplier.Value = value; }
     public double ProfitPerSecond { get => profitPerSecond; set => profitPerSecond = value; }
     public int StoreID { get => Storeid; set => Storeid = value; }
 
     /// <summary>Units owned. Owning one or more tells the progress tracker how far the player has come.</summary>
     public int StoreCount
     {
-        get => storeCount;
+        get => Count.Value;
         set
         {
-            storeCount = value;
+            Count.Value = value;
             if (value >= 1) StoreBoughtHook();
         }
     }
@@ -76,16 +80,16 @@ public class store : GameComponent
     }
 
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
-    internal void ResetCount() => storeCount = 0;
+    internal void ResetCount() => Count.Value = 0;
 
-    public double GetNextStoreCost() => Math.Pow(storeMultiplier, storeCount) * baseStoreCost;
+    public double GetNextStoreCost() => Math.Pow(storeMultiplier, Count.Value) * baseStoreCost;
 
     /// <summary>The price of units count+1 to count+N: a geometric series.</summary>
     public double CostForXStores(int NumberofStores)
     {
         double m = storeMultiplier;
         double growth = (double)(float)(storeMultiplier - 1f);
-        return Math.Pow(m, storeCount) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost;
+        return Math.Pow(m, Count.Value) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost;
     }
 
     /// <summary>The units the balance pays for (at an exact price it may give one fewer).</summary>
@@ -93,7 +97,7 @@ public class store : GameComponent
     {
         double m = storeMultiplier;
         double growth = (double)(float)(storeMultiplier - 1f);
-        double units = Math.Floor(Math.Log(Economy.CurrentBalance * growth / (Math.Pow(m, storeCount) * baseStoreCost) + 1) / Math.Log(m));
+        double units = Math.Floor(Math.Log(Economy.CurrentBalance * growth / (Math.Pow(m, Count.Value) * baseStoreCost) + 1) / Math.Log(m));
         return Saturate.ToInt(units);
     }
 
@@ -106,49 +110,49 @@ public class store : GameComponent
         if (price < Economy.CurrentBalance)
         {
             Economy.CurrentBalance -= price;
-            newCount = storeCount + want;
+            newCount = Count.Value + want;
         }
         else
         {
             // A balance below one unit's price gives a negative count here; buying none is the sound reading.
             int k = Math.Max(0, BuyMax());
             Economy.CurrentBalance -= CostForXStores(k);
-            newCount = storeCount + k;
+            newCount = Count.Value + k;
         }
         StoreCount = newCount;
-        int steps = storeTimerDivision == 0 ? 0 : storeCount / storeTimerDivision;
+        int steps = storeTimerDivision == 0 ? 0 : Count.Value / storeTimerDivision;
         storeTimer = baseTimer / (float)(steps + 1);
     }
 
     public double CalculateStoreProfit() => (double)CycleProfit();
 
-    private float CycleProfit() => currentMultiplier * (float)(baseStoreProfit * (float)storeCount);
+    private float CycleProfit() => Multiplier.Value * (float)(baseStoreProfit * (float)Count.Value);
 
     public double CalculateProfitPerSecond()
     {
-        profitPerSecond = startTimer ? (double)CycleProfit() / (double)storeTimer : 0;
+        profitPerSecond = Running.Value ? (double)CycleProfit() / (double)storeTimer : 0;
         return profitPerSecond;
     }
 
     /// <summary>A tap on the venture: starts a stopped cycle, or speeds up a running one by the tap bonus.</summary>
     public void OnStartTimer()
     {
-        if (startTimer)
+        if (Running.Value)
         {
-            if (storeCount >= 1) currentTimer += timerBonus;
+            if (Count.Value >= 1) currentTimer += timerBonus;
         }
-        else if (storeCount >= 1)
+        else if (Count.Value >= 1)
         {
-            startTimer = true;
+            Running.Value = true;
             StoreUI?.UpdateIconColor();
         }
     }
 
     public void UnlockManager()
     {
-        if (managerUnlocked || !Economy.CanBuy(managerCost)) return;
+        if (Managed.Value || !Economy.CanBuy(managerCost)) return;
         Economy.AddToBalance((double)(-managerCost));
-        managerUnlocked = true;
+        Managed.Value = true;
     }
 
     public void CreateStoreManager(float ManagerCostVal, string ManagerNameString)
@@ -179,7 +183,7 @@ public class store : GameComponent
     public void CalculateIdleProfit(float SecondsIdle, float LastTimerValue)
     {
         float seconds = (float)((float)(SecondsIdle * IdleSlackPercent) - IdleSlackFixed);
-        if (!(seconds > 0) || !startTimer) return;
+        if (!(seconds > 0) || !Running.Value) return;
         float cycle = storeTimer;
         float left = (float)(cycle - LastTimerValue);
         if (seconds <= left)
@@ -189,7 +193,7 @@ public class store : GameComponent
         }
         double payout = (double)CycleProfit();
         double earned;
-        if (managerUnlocked)
+        if (Managed.Value)
         {
             earned = (double)(float)(seconds / cycle) * payout;
             // A cycle saved at its very end leaves no time to divide by: the next cycle starts from 0.
@@ -220,21 +224,21 @@ public class store : GameComponent
     {
         while (Economy.CurrentState == gamemanager.State.Running)
         {
-            if (startTimer)
+            if (Running.Value)
             {
                 if (currentTimer > storeTimer) CompleteCycle();
-                if (!startTimer) currentTimer = 0;
+                if (!Running.Value) currentTimer = 0;
             }
-            if (!startTimer) currentTimer = 0;
+            if (!Running.Value) currentTimer = 0;
             yield return Wait.ForSeconds(TickInterval);
         }
     }
 
     private void CompleteCycle()
     {
-        if (!managerUnlocked)
+        if (!Managed.Value)
         {
-            startTimer = false;
+            Running.Value = false;
             StoreUI?.UpdateIconColor();
         }
         // Time beyond the cycle is not carried into the next one.
@@ -246,7 +250,7 @@ public class store : GameComponent
 
     protected override void Start()
     {
-        if (currentMultiplier == 0) currentMultiplier = 1;
+        if (Multiplier.Value == 0) Multiplier.Value = 1;
         StartCoroutine(ProcessTick());
     }
 

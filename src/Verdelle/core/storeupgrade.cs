@@ -1,3 +1,4 @@
+using Verdelle.Platform.Binding;
 using Verdelle.Scenes;
 
 namespace Verdelle.Core;
@@ -14,7 +15,6 @@ public class storeupgrade : GameComponent
     private float upgradeMultiplier;
     private float upgradeCost;
     private string upgradeName = "";
-    private bool upgradeUnlocked;
     private store? store;
     public Label? ButtonText;
     public Button? UpgradeButton;
@@ -23,10 +23,16 @@ public class storeupgrade : GameComponent
     /// <summary>The parts of this upgrade's entry, from its template.</summary>
     public UpgradeEntryParts? Entry;
 
+    private Action<double>? refreshOnBalance;
+    private Action<bool>? refreshOnUnlock;
+
     public float UpgradeMultiplier { get => upgradeMultiplier; set => upgradeMultiplier = value; }
     public float UpgradeCost { get => upgradeCost; set => upgradeCost = value; }
     public string UpgradeName { get => upgradeName; set => upgradeName = value ?? ""; }
-    public bool UpgradeUnlocked { get => upgradeUnlocked; set => upgradeUnlocked = value; }
+    /// <summary>Bought in this run; its entry follows it.</summary>
+    public Bindable<bool> Unlocked { get; } = new();
+
+    public bool UpgradeUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public store? Store { get => store; set => store = value; }
 
     /// <summary>Creates the upgrade's entry from its template and lists the upgrade; null when the template is missing.</summary>
@@ -51,9 +57,9 @@ public class storeupgrade : GameComponent
 
     public void UnlockUpgrade()
     {
-        if (upgradeUnlocked || !Economy.CanBuy(upgradeCost)) return;
+        if (Unlocked.Value || !Economy.CanBuy(upgradeCost)) return;
         Economy.AddToBalance((double)(-upgradeCost));
-        upgradeUnlocked = true;
+        Unlocked.Value = true;
         if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
         Session.SavePlayerState();
         Session.Ui?.UpdateUI();
@@ -62,16 +68,22 @@ public class storeupgrade : GameComponent
 
     public void StoreUpgradeAvailable()
     {
-        if (upgradeUnlocked && ButtonText != null) ButtonText.Text = PurchaseText;
-        if (UpgradeButton != null) UpgradeButton.Interactable = !upgradeUnlocked && Economy.CanBuy(upgradeCost);
+        if (Unlocked.Value && ButtonText != null) ButtonText.Text = PurchaseText;
+        if (UpgradeButton != null) UpgradeButton.Interactable = !Unlocked.Value && Economy.CanBuy(upgradeCost);
     }
 
-    // Refreshed as it shows: the list may open long after the balance last changed.
+    // Bound while shown, and refreshed as it shows: the list may open long after the balance last changed.
     protected override void OnEnable()
     {
-        Economy.OnUpdateBalance += StoreUpgradeAvailable;
-        StoreUpgradeAvailable();
+        refreshOnBalance ??= _ => StoreUpgradeAvailable();
+        refreshOnUnlock ??= _ => StoreUpgradeAvailable();
+        Economy.Balance.BindValueChanged(this, refreshOnBalance);
+        Unlocked.BindValueChanged(this, refreshOnUnlock, runOnceImmediately: true);
     }
 
-    protected override void OnDisable() => Economy.OnUpdateBalance -= StoreUpgradeAvailable;
+    protected override void OnDisable()
+    {
+        Economy.Balance.Unbind(this);
+        Unlocked.Unbind(this);
+    }
 }

@@ -11,20 +11,18 @@ public class GroundTint : GameComponent
     public Color clearTop;
     public Color clearBottom;
     private Plate? plate;
-    private int shownLayer = -1;
 
     protected override void Awake() => plate = GetComponent<Plate>();
 
-    protected override void Update()
+    protected override void OnEnable() => Session.CloudLayer.BindValueChanged(this, Show, runOnceImmediately: true);
+
+    protected override void OnDisable() => Session.CloudLayer.Unbind(this);
+
+    private void Show(int layer)
     {
-        var clouds = Session.Ui?.clouds;
-        if (plate == null || clouds == null || clouds.Length < 2) return;
-        int layer = 0;
-        for (int i = 0; i < clouds.Length; i++)
-            if (clouds[i] is { ActiveSelf: true }) layer = i;
-        if (layer == shownLayer) return;
-        shownLayer = layer;
-        float clear = layer / (float)(clouds.Length - 1);
+        int layers = Session.Ui?.clouds.Length ?? 0;
+        if (plate == null || layers < 2) return;
+        float clear = Math.Clamp(layer, 0, layers - 1) / (float)(layers - 1);
         plate.Color = Color.Lerp(smogTop, clearTop, clear);
         plate.GradientBottom = Color.Lerp(smogBottom, clearBottom, clear);
     }

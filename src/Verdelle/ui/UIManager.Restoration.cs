@@ -8,6 +8,7 @@ public partial class UIManager
     {
         foreach (var cloud in clouds) cloud?.SetActive(false);
         if (i >= 0 && i < clouds.Length) clouds[i]?.SetActive(true);
+        Session.CloudLayer.Value = i >= 0 && i < clouds.Length ? i : 0;
     }
 
     /// <summary>Shows one picture of each pair of the Earth spirit, as the saved choice says.</summary>

@@ -66,12 +66,36 @@ public partial class UIManager : GameComponent
         Session.RaiseLoadUIComplete();
     }
 
+    /// <summary>Rewrites every label of the screen, every venture row, and the spirit's pictures.</summary>
     public void UpdateUI()
     {
+        ShowBalance(Economy.CurrentBalance);
+        ShowTip(Session.CurrentTipText);
+        ShowEarningsRate(Economy.EarningsPerSecond);
+        ShowShareholders(0);
+        ShowVideoBonus(Economy.LifeTimeEarnings);
+        UpdateStoreUIs(Economy);
+        SetVerdelleChest();
+    }
+
+    private void ShowBalance(double balance)
+    {
+        if (CurrentBalanceText != null) CurrentBalanceText.Text = Economy.FormatNumber(balance);
+    }
+
+    private void ShowTip(string tip)
+    {
+        if (TipText != null) TipText.Text = tip;
+    }
+
+    private void ShowEarningsRate(double perSecond)
+    {
+        if (EPSText != null) EPSText.Text = Economy.FormatNumber(perSecond);
+    }
+
+    private void ShowShareholders(int _)
+    {
         var culture = CultureInfo.CurrentCulture;
-        if (CurrentBalanceText != null) CurrentBalanceText.Text = Economy.GetFormattedBalance();
-        if (TipText != null) TipText.Text = Session.CurrentTipText;
-        if (EPSText != null) EPSText.Text = Economy.FormatNumber(Economy.EarningsPerSecond);
         if (ActiveShareholdersText != null)
             ActiveShareholdersText.Text = "Active: " + Economy.ActiveShareholders.ToString(culture);
         if (AvailableShareholdersText != null)
@@ -81,9 +105,11 @@ public partial class UIManager : GameComponent
             float bonus = (float)((float)(Economy.ShareholderMultiplier * (float)Economy.ActiveShareholders) * BonusPercentScale);
             ShareHolderBonusText.Text = "Bonus %: " + bonus.ToString("0.00", culture) + "%";
         }
-        if (VideoBonusText != null) VideoBonusText.Text = Economy.FormatNumber(Economy.LifeTimeEarnings / 10.0 + 500.0);
-        UpdateStoreUIs(Economy);
-        SetVerdelleChest();
+    }
+
+    private void ShowVideoBonus(double lifetime)
+    {
+        if (VideoBonusText != null) VideoBonusText.Text = Economy.FormatNumber(lifetime / 10.0 + 500.0);
     }
 
     public static void UpdateStoreUIs() => UpdateStoreUIs(GameSession.Current.Economy);
@@ -183,7 +209,24 @@ public partial class UIManager : GameComponent
 
     protected override void Awake() => Session.Ui ??= this;
 
-    protected override void OnEnable() => Economy.OnUpdateBalance += UpdateUI;
+    // Each header label follows its own value; the full rewrite above runs with the main loop's passes.
+    protected override void OnEnable()
+    {
+        Economy.Balance.BindValueChanged(this, ShowBalance);
+        Economy.EarningsRate.BindValueChanged(this, ShowEarningsRate);
+        Economy.ActiveHolders.BindValueChanged(this, ShowShareholders);
+        Economy.Shareholders.BindValueChanged(this, ShowShareholders);
+        Economy.Lifetime.BindValueChanged(this, ShowVideoBonus);
+        Session.CurrentTip.BindValueChanged(this, ShowTip);
+    }
 
-    protected override void OnDisable() => Economy.OnUpdateBalance -= UpdateUI;
+    protected override void OnDisable()
+    {
+        Economy.Balance.Unbind(this);
+        Economy.EarningsRate.Unbind(this);
+        Economy.ActiveHolders.Unbind(this);
+        Economy.Shareholders.Unbind(this);
+        Economy.Lifetime.Unbind(this);
+        Session.CurrentTip.Unbind(this);
+    }
 }

@@ -34,6 +34,25 @@ public class UIStore : GameComponent
     public Color noStoreColor = new(0.6f, 0.6f, 0.6f, 0.6f);
     public Image? iconButtonImage;
     private bool colorPulsate;
+    private GroupFader? fader;
+
+    // What the labels show now, so a refresh that would write the same text builds no string.
+    private double shownPrice = double.NaN;
+    private CultureInfo? priceCulture;
+    private List<CurrencyItem>? priceNames;
+    private int shownCount = -1;
+    private CultureInfo? countCulture;
+    private double shownProfit = double.NegativeInfinity;
+    private CultureInfo? profitCulture;
+    private double nextCost = double.NaN;
+    private int costCount;
+    private float costBase, costGrowth;
+
+    // Made once, so binding and unbinding allocate nothing later.
+    private Action<double>? onBalance;
+    private Action<int>? onCount;
+    private Action<float>? onMultiplier;
+    private Action<bool>? onManaged, onUnlocked, onRunning;
 
     // The name of the icon in the manager entry; the entry shows the venture's own icon.
     public const string ManagerIconName = "ManagerIcon";
@@ -61,16 +80,76 @@ public class UIStore : GameComponent
         UpdateIconColor();
     }
 
+    /// <summary>The whole row again: visibility, price, count, profit, icon and hire button.</summary>
     public void UpdateUI()
     {
         if (Store == null) return;
-        double nextCost = Store.GetNextStoreCost();
-        bool affordable = Economy.CanBuy(nextCost);
-        var fader = GetComponent<GroupFader>();
-        if (Store.StoreUnlocked || affordable)
+        RefreshCount++;
+        ShowPrice();
+        ShowCount();
+        ShowProfit();
+        ShowAffordability();
+        UpdateIconColor();
+        ShowManager();
+    }
+
+    /// <summary>How many times the row has refreshed since it woke (each change of what it shows is one).</summary>
+    public int RefreshCount { get; private set; }
+
+    // A balance change can only change what is affordable: the price, count and profit stay as they are.
+    private void OnBalanceChanged(double balance)
+    {
+        RefreshCount++;
+        ShowAffordability();
+        ShowManager();
+    }
+
+    private void OnCountChanged(int count)
+    {
+        RefreshCount++;
+        ShowPrice();
+        ShowCount();
+        ShowProfit();
+        ShowAffordability();
+        UpdateIconColor();
+    }
+
+    private void OnMultiplierChanged(float multiplier)
+    {
+        RefreshCount++;
+        ShowProfit();
+    }
+
+    private void OnManagedChanged(bool managed)
+    {
+        RefreshCount++;
+        ShowManager();
+    }
+
+    private void OnUnlockedChanged(bool unlocked)
+    {
+        RefreshCount++;
+        ShowAffordability();
+    }
+
+    private void OnRunningChanged(bool running)
+    {
+        RefreshCount++;
+        UpdateIconColor();
+    }
+
+    /// <summary>
+    /// Shown once unlocked or affordable, and from then on unlocked; the buy button follows the next unit's price.
+    /// While a restart is under way its own changes unlock nothing: the screen's next refresh decides.
+    /// </summary>
+    private void ShowAffordability()
+    {
+        var venture = Store!;
+        bool affordable = Economy.CanBuy(NextCost());
+        if (venture.StoreUnlocked || affordable)
         {
             if (fader != null) { fader.Interactable = true; fader.Alpha = 1; }
-            Store.StoreUnlocked = true;
+            if (!Economy.Restarting) venture.StoreUnlocked = true;
         }
         else if (fader != null)
         {
@@ -78,19 +157,46 @@ public class UIStore : GameComponent
             fader.Alpha = 0;
         }
         if (BuyButton != null) BuyButton.Interactable = affordable;
-        if (BuyButtonText != null) BuyButtonText.Text = Economy.FormatNumber(nextCost);
-        UpdateIconColor();
-        if (StoreCountText != null) StoreCountText.Text = Store.StoreCount.ToString(CultureInfo.CurrentCulture);
-        if (earningsFromStoreText != null)
-        {
-            earningsFromStoreText.Text = Store.StoreCount != 0
-                ? "Profit " + Store.CalculateStoreProfit().ToString("G15", CultureInfo.CurrentCulture)
-                : "Buy first unit";
-        }
+    }
+
+    private void ShowPrice()
+    {
+        if (BuyButtonText == null) return;
+        double next = NextCost();
+        var culture = CultureInfo.CurrentCulture;
+        var names = Economy.CurrencyArray;
+        if (next.Equals(shownPrice) && ReferenceEquals(culture, priceCulture) && ReferenceEquals(names, priceNames)) return;
+        (shownPrice, priceCulture, priceNames) = (next, culture, names);
+        BuyButtonText.Text = Economy.FormatNumber(next);
+    }
+
+    private void ShowCount()
+    {
+        if (StoreCountText == null) return;
+        int count = Store!.StoreCount;
+        var culture = CultureInfo.CurrentCulture;
+        if (count == shownCount && ReferenceEquals(culture, countCulture)) return;
+        (shownCount, countCulture) = (count, culture);
+        StoreCountText.Text = count.ToString(culture);
+    }
+
+    private void ShowProfit()
+    {
+        if (earningsFromStoreText == null) return;
+        var venture = Store!;
+        double profit = venture.StoreCount != 0 ? venture.CalculateStoreProfit() : double.NaN;
+        var culture = CultureInfo.CurrentCulture;
+        if (profit.Equals(shownProfit) && ReferenceEquals(culture, profitCulture)) return;
+        (shownProfit, profitCulture) = (profit, culture);
+        earningsFromStoreText.Text = venture.StoreCount != 0 ? "Profit " + profit.ToString("G15", culture) : "Buy first unit";
+    }
+
+    private void ShowManager()
+    {
         // A venture whose game data has no manager has no entry: its row simply has no hire button.
         ManagerButton = ManagerEntry?.Hire;
         if (ManagerButton == null) return;
-        if (Store.ManagerUnlocked)
+        if (Store!.ManagerUnlocked)
         {
             ManagerEntry!.Price.Text = ManagerButtonPurchaseStr;
             ManagerButton.Interactable = false;
@@ -99,6 +205,20 @@ public class UIStore : GameComponent
         {
             ManagerButton.Interactable = Economy.CanBuy(Store.ManagerCost);
         }
+    }
+
+    // The next unit's price, computed again only when the count or the price series changed.
+    private double NextCost()
+    {
+        var venture = Store!;
+        int count = venture.StoreCount;
+        float baseCost = venture.BaseStoreCost, growth = venture.StoreMultiplier;
+        if (count != costCount || baseCost != costBase || growth != costGrowth || double.IsNaN(nextCost))
+        {
+            (costCount, costBase, costGrowth) = (count, baseCost, growth);
+            nextCost = venture.GetNextStoreCost();
+        }
+        return nextCost;
     }
 
     public void UpdateIconColor()
@@ -164,14 +284,45 @@ public class UIStore : GameComponent
         Session.Ui?.UpdateUI();
     }
 
-    protected override void Awake() => Store = GetComponent<store>();
+    protected override void Awake()
+    {
+        Store = GetComponent<store>();
+        fader = GetComponent<GroupFader>();
+        onBalance = OnBalanceChanged;
+        onCount = OnCountChanged;
+        onMultiplier = OnMultiplierChanged;
+        onManaged = OnManagedChanged;
+        onUnlocked = OnUnlockedChanged;
+        onRunning = OnRunningChanged;
+    }
 
     // The venture's own start step has just set its multiplier: show the real profit from the first frame drawn.
     protected override void Start() => UpdateUI();
 
-    protected override void OnEnable() => Economy.OnUpdateBalance += UpdateUI;
+    /// <summary>Bound to what the row shows while it is shown; coming back, it shows the present at once.</summary>
+    protected override void OnEnable()
+    {
+        if (Store == null) return;
+        Economy.Balance.BindValueChanged(this, onBalance!);
+        Store.Count.BindValueChanged(this, onCount!);
+        Store.Multiplier.BindValueChanged(this, onMultiplier!);
+        Store.Managed.BindValueChanged(this, onManaged!);
+        Store.Unlocked.BindValueChanged(this, onUnlocked!);
+        Store.Running.BindValueChanged(this, onRunning!);
+        // Before the game runs, the start-up fills and refreshes the row itself.
+        if (Economy.CurrentState == gamemanager.State.Running) UpdateUI();
+    }
 
-    protected override void OnDisable() => Economy.OnUpdateBalance -= UpdateUI;
+    protected override void OnDisable()
+    {
+        if (Store == null) return;
+        Economy.Balance.Unbind(this);
+        Store.Count.Unbind(this);
+        Store.Multiplier.Unbind(this);
+        Store.Managed.Unbind(this);
+        Store.Unlocked.Unbind(this);
+        Store.Running.Unbind(this);
+    }
 
     protected override void Update()
     {

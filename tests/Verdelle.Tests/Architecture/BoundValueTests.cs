@@ -1,0 +1,68 @@
+using Verdelle.Core;
+using Verdelle.Platform.Binding;
+using Verdelle.Platform.Scene;
+using Verdelle.Platform.Widgets;
+
+namespace Verdelle.Tests.Architecture;
+
+public sealed class BoundValueTests
+{
+    private readonly TestWorld world = new();
+
+    private sealed class Watcher : Component { }
+
+    [Fact]
+    public void AViewHearsEachChangeOnceAndNothingForTheSameValue()
+    {
+        var value = new Bindable<int>(3);
+        var owner = new GameObject("View", world.Scene).AddComponent<Watcher>();
+        var heard = new List<int>();
+        value.BindValueChanged(owner, heard.Add, runOnceImmediately: true);
+
+        value.Value = 3;
+        value.Value = 4;
+        value.Value = 4;
+        value.Value = 5;
+
+        Assert.Equal(new[] { 3, 4, 5 }, heard);
+    }
+
+    [Fact]
+    public void ABindingEndsWithItsOwnersObjectAndAHandlerMayUnbindWhileHeard()
+    {
+        var value = new Bindable<string>("");
+        var gone = new GameObject("Gone", world.Scene).AddComponent<Watcher>();
+        var stays = new GameObject("Stays", world.Scene).AddComponent<Watcher>();
+        var heard = new List<string>();
+        value.BindValueChanged(gone, v => heard.Add("gone:" + v));
+        value.BindValueChanged(stays, v =>
+        {
+            heard.Add("stays:" + v);
+            value.Unbind(stays);
+        });
+
+        gone.GameObject.Destroy();
+        value.Value = "a";
+        value.Value = "b";
+
+        Assert.Equal(new[] { "stays:a" }, heard);
+        Assert.Equal(0, value.BindingCount);
+    }
+
+    [Fact]
+    public void ACreditRefreshesEveryVentureRowOnceAndTheBalanceLabelOnce()
+    {
+        var game = world.StartGame();
+        world.Host.Frames(2);
+        var rows = game.Economy.StoreList.ConvertAll(v => v.StoreUI!);
+        var before = rows.ConvertAll(r => r.RefreshCount);
+        var balance = game.Ui!.CurrentBalanceText!;
+        int versions = balance.TextVersion;
+
+        game.Economy.AddToBalance(1);
+
+        Assert.All(rows, (row, i) => Assert.Equal(before[i] + 1, row.RefreshCount));
+        Assert.Equal(versions + 1, balance.TextVersion);
+        Assert.Equal("11 Inf", balance.Text);
+    }
+}
