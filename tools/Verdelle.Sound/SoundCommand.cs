@@ -19,9 +19,8 @@ public static class SoundCommand
             return 2;
         }
 
-        var sounds = SoundFile.SynthesiseAll()
-            .Where(s => options.Only is null || s.Design.Name.Contains(options.Only, StringComparison.OrdinalIgnoreCase))
-            .ToList();
+        var sounds = SoundFile.Synthesise(SoundCatalog.All()
+            .Where(d => options.Only is null || d.Name.Contains(options.Only, StringComparison.OrdinalIgnoreCase)));
         int stale = options.CheckOnly ? Check(sounds, options.Folder, errors) : Write(sounds, options.Folder);
         if (options.Report)
         {

@@ -15,7 +15,7 @@ public sealed record SoundFile(SoundDesign Design, short[] Samples, byte[] Wav)
         return new SoundFile(design, samples, WavEncoder.Encode(samples, design.SampleRate));
     }
 
-    /// <summary>Every sound of the catalogue; they are independent, so they are made side by side.</summary>
-    public static IReadOnlyList<SoundFile> SynthesiseAll() =>
-        SoundCatalog.All().AsParallel().AsOrdered().Select(Synthesise).ToList();
+    /// <summary>Several sounds, in the order given; they are independent, so they are made side by side.</summary>
+    public static IReadOnlyList<SoundFile> Synthesise(IEnumerable<SoundDesign> designs) =>
+        designs.AsParallel().AsOrdered().Select(Synthesise).ToList();
 }

@@ -62,9 +62,9 @@ public static class EarthSounds
     /// </summary>
     public static short[] Restart()
     {
-        var track = EffectTrack.New(1.8);
+        var track = EffectTrack.New(2.2);
         track.Swish(at: 0.0, seconds: 0.8, fromHz: 250.0, octaves: 2.0, gain: 2.5, seed: 61, resonance: 1.3, peakAt: 0.8);
-        track.Strike(Timbres.Marimba, "D3", at: 0.62, gain: 0.9, ring: 0.8);
+        track.Strike(Timbres.Marimba, "D3", at: 0.62, gain: 0.9, ring: 0.6);
         track.Strike(Timbres.Glass, "D5", at: 0.64, gain: 0.45, ring: 0.5);
         track.Strike(Timbres.Glass, "A5", at: 0.78, gain: 0.35, ring: 0.45);
         track.Hold(Pads.Warm, "D3 A3", at: 0.55, holdSeconds: 0.35, gain: 0.3, seed: 62);

@@ -30,7 +30,7 @@ public static class RewardSounds
     public static short[] BuyOne()
     {
         var track = EffectTrack.New(0.5);
-        track.Strike(Timbres.Marimba, "A4", at: 0.0, ring: 0.45);
+        track.Strike(Timbres.Marimba, "A4", at: 0.0, ring: 0.38);
         track.Strike(Timbres.Kalimba, "A5", at: 0.01, gain: 0.12, ring: 0.25);
         track.AddRoom(wet: 0.2, size: 0.3);
         return Mastering.FinishEffect(track, loudnessDecibels: -22.0);

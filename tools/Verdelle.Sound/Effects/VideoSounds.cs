@@ -10,9 +10,9 @@ public static class VideoSounds
     public static short[] Start()
     {
         var track = EffectTrack.New(0.72);
-        track.Strike(Timbres.Kalimba, "A4", at: 0.0, gain: 0.5, ring: 0.45);
+        track.Strike(Timbres.Kalimba, "A4", at: 0.0, gain: 0.5, ring: 0.35);
         track.Strike(Timbres.Glass, "E5", at: 0.0, gain: 0.7, ring: 0.35);
-        track.Strike(Timbres.Glass, "A5", at: 0.13, gain: 0.8, ring: 0.35);
+        track.Strike(Timbres.Glass, "A5", at: 0.13, gain: 0.8, ring: 0.3);
         track.AddRoom(wet: 0.3);
         return Mastering.FinishEffect(track, loudnessDecibels: -21.0);
     }

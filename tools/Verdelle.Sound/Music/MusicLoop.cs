@@ -146,6 +146,7 @@ public static class MusicLoop
         var track = NewTrack();
         var noise = new NoiseSource(wind ? 401UL : 402UL);
         var filter = new StateVariableFilter(LoopClock.SampleRate, 400.0, resonance: wind ? 0.9 : 0.7);
+        var soften = new StateVariableFilter(LoopClock.SampleRate, 2000.0);
         var samples = track.Samples;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -162,7 +163,7 @@ public static class MusicLoop
                 {
                     filter.Tune(700.0 * SoundMath.Pow2(0.6 * SoundMath.SinTurns(3.0 * loop) + 0.2 * SoundMath.SinTurns(7.0 * loop)));
                     double gust = 0.6 + 0.4 * SoundMath.SinTurns(5.0 * loop + 0.1) * SoundMath.SinTurns(2.0 * loop);
-                    shaped[i] = gust * filter.Next(samples[i], FilterOutput.BandPass);
+                    shaped[i] = gust * soften.Next(filter.Next(samples[i], FilterOutput.BandPass), FilterOutput.LowPass);
                 }
                 else
                 {
