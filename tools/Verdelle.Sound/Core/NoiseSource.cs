@@ -21,14 +21,4 @@ public sealed class NoiseSource
     /// <summary>The next value, evenly spread over [0, 1).</summary>
     public double NextUnit() => 0.5 * (Next() + 1.0);
 
-    public double[] Fill(int length)
-    {
-        var samples = new double[length];
-        for (int i = 0; i < length; i++)
-        {
-            samples[i] = Next();
-        }
-
-        return samples;
-    }
 }

@@ -7,7 +7,7 @@ namespace Verdelle.Sound.Effects;
 public static class RewardSounds
 {
     /// <summary>The payout's four pitches, all in the scale, so overlapping payouts make a chord, not a clash.</summary>
-    public static readonly string[] PayoutNotes = { "D5", "E5", "F#5", "A5" };
+    public static readonly IReadOnlyList<string> PayoutNotes = new[] { "D5", "E5", "F#5", "A5" };
 
     /// <summary>
     /// A leafy chime: a rustle of leaves and a kalimba pluck with a faint glass octave. Each variant has its

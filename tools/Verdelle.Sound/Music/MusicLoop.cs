@@ -48,14 +48,14 @@ public static class MusicLoop
     {
         var track = NewTrack();
         double hold = LoopClock.Seconds(Score.BeatsPerChord);
-        for (int c = 0; c < Score.Progression.Length; c++)
+        for (int c = 0; c < Score.Progression.Count; c++)
         {
             var chord = Score.Progression[c];
             double at = LoopClock.Seconds(ChordStart(c));
             track.Hold(mood.Pad, chord.Voicing, at, hold, mood.PadGain, seed: 100UL + (ulong)c * 10UL);
             if (mood.UpperPadGain > 0.0)
             {
-                track.Hold(mood.Pad, Pitch.Octaves(chord.Notes[^1], 1), at, hold, mood.UpperPadGain, seed: 200UL + (ulong)c);
+                track.Hold(mood.Pad, Pitch.Octaves(chord.Notes[chord.Notes.Count - 1], 1), at, hold, mood.UpperPadGain, seed: 200UL + (ulong)c);
             }
         }
 
@@ -73,7 +73,7 @@ public static class MusicLoop
     private static Track Bass()
     {
         var track = NewTrack();
-        for (int c = 0; c < Score.Progression.Length; c++)
+        for (int c = 0; c < Score.Progression.Count; c++)
         {
             double at = ChordStart(c);
             track.Strike(Timbres.SoftBass, Score.Progression[c].Bass, LoopClock.Seconds(at), ring: 0.7);
@@ -86,7 +86,7 @@ public static class MusicLoop
     private static Track Marimba(MusicMood mood)
     {
         var track = NewTrack();
-        for (int c = 0; c < Score.Progression.Length; c++)
+        for (int c = 0; c < Score.Progression.Count; c++)
         {
             var notes = Score.Progression[c].Notes;
             foreach (var (eighth, chordNote) in mood.MarimbaPattern)
@@ -128,7 +128,7 @@ public static class MusicLoop
     private static Track Birds()
     {
         var track = NewTrack();
-        for (int b = 0; b < Score.Birds.Length; b++)
+        for (int b = 0; b < Score.Birds.Count; b++)
         {
             var (beat, hz, chirps) = Score.Birds[b];
             track.Mix(Birdsong.Phrase(LoopClock.SampleRate, chirps, hz, seed: 300UL + (ulong)b), LoopClock.Sample(beat));

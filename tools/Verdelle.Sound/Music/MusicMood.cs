@@ -12,7 +12,7 @@ public sealed record MusicMood(
     double PadGain,
     double UpperPadGain,
     double BassGain,
-    (int Eighth, int ChordNote)[] MarimbaPattern,
+    IReadOnlyList<(int Eighth, int ChordNote)> MarimbaPattern,
     double MarimbaGain,
     double MarimbaBrightness,
     double MelodyGain,
