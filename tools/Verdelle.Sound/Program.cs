@@ -1,0 +1,3 @@
+using Verdelle.Sound;
+
+return SoundCommand.Run(args, Console.Out, Console.Error);
