@@ -15,8 +15,6 @@ internal sealed class Lifecycle
     private int registrations;
     private int deadEntries;
 
-    public int LiveComponentCount { get; private set; }
-
     public IReadOnlyList<Component> Awoken => awoken;
 
     public void Activate(Component c) => Refresh(c, c.GameObject.ActiveInHierarchy);
@@ -41,7 +39,6 @@ internal sealed class Lifecycle
         c.isLive = shouldBeLive;
         if (shouldBeLive)
         {
-            LiveComponentCount++;
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -51,7 +48,6 @@ internal sealed class Lifecycle
         }
         else
         {
-            LiveComponentCount--;
             c.RunOnDisable();
         }
     }

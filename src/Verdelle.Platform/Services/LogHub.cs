@@ -14,8 +14,6 @@ public sealed class LogHub
 
     public MemoryLogSink Memory { get; }
 
-    public void AddSink(ILogSink sink) => sinks.Add(sink);
-
     public void Info(string message) => Write(LogLevel.Information, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
