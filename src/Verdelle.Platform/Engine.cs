@@ -23,7 +23,7 @@ public sealed class Engine
     {
         Services = services ?? EngineServices.InMemory();
         Clock = new GameClock();
-        Scene = new SceneGraph();
+        Scene = new SceneGraph(this);
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
         Layout = new LayoutPass();
@@ -64,7 +64,8 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: time, queued main-thread work, Start, fixed physics steps, Update, due routines and delayed
-    /// calls, layout, the preference store's write, and the quit if one was asked for.
+    /// calls, layout, the presence pass (when anything it reads changed), the preference store's write, and the
+    /// quit if one was asked for.
     /// </summary>
     public void Step(float deltaTime)
     {
@@ -80,6 +81,7 @@ public sealed class Engine
         Scene.Lifecycle.RunUpdates();
         Routines.RunDue();
         Layout.Run(Scene);
+        Scene.Presence.Refresh();
         Services.Preferences.FlushIfDirty();
         if (QuitRequested) Quit();
     }

@@ -45,17 +45,18 @@ public sealed class TreeRenderer
         canvas.BeginScissor(content.X, content.Y, content.Width, content.Height);
         canvas.BeginCamera(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0, box.Scale));
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, CanvasRect, false, true, Vector2.Zero);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Vector2.Zero);
         canvas.EndCamera();
         canvas.EndScissor();
     }
 
-    private void Visit(GameObject obj, float alpha, RectF clip, bool insideScroll, bool fadersAllow, Vector2 shift)
+    private void Visit(GameObject obj, Vector2 shift)
     {
-        if (!obj.ActiveSelf) return;
+        var presence = obj.Presence;
+        if (!presence.IsPresent) return;
+        var clip = presence.Clip is { } scrollClip ? CanvasRect.Intersect(scrollClip) : CanvasRect;
         Plate? plate = null;
         Image? image = null;
-        Button? button = null;
         Slider? slider = null;
         Label? label = null;
         bool scrolls = false;
@@ -64,46 +65,42 @@ public sealed class TreeRenderer
         {
             switch (components[i])
             {
-                case GroupFader fader:
-                    alpha *= fader.Alpha;
-                    if (!fader.Interactable) fadersAllow = false;
-                    break;
                 case Plate p: plate = p; break;
                 case Image im: image = im; break;
-                case Button b: button = b; break;
                 case Slider s: slider = s; break;
                 case Label l: label = l; break;
                 case ScrollArea: scrolls = true; break;
             }
         }
-        if (alpha < Culling.InvisibleAlpha) return;
 
         RectF world = default;
         bool hasRect = obj.Rect is not null;
         if (hasRect)
         {
             var own = obj.Rect!.WorldRect;
-            bool takesClicks = button != null && button.Interactable && fadersAllow;
+            var button = presence.Button;
+            bool takesClicks = presence.ButtonTakesClicks;
             if (takesClicks && button!.IsPressed) shift.Y += PressedSink;
             world = new RectF(own.X + shift.X, own.Y + shift.Y, own.Width, own.Height);
-            var decision = Culling.Decide(world, clip, insideScroll);
+            var decision = Culling.Decide(world, clip, presence.Clip != null);
             if (decision == CullDecision.SkipSubtree) return;
-            if (decision == CullDecision.Draw) DrawOwn(world, alpha, plate, image, button, takesClicks, slider, label);
+            if (decision == CullDecision.Draw) DrawOwn(world, presence.Alpha, plate, image, button, takesClicks, slider, label);
         }
 
         var children = obj.Children;
         if (children.Count == 0) return;
         if (scrolls && hasRect)
         {
-            var inner = clip.Intersect(world);
+            // The children's clip, as the presence pass gives it to them: this viewport within the ones above.
+            var inner = clip.Intersect(obj.Rect!.WorldRect);
             if (inner.Width <= 0 || inner.Height <= 0) return;
             Scissor(inner);
-            for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, inner, true, fadersAllow, shift);
+            for (int i = 0; i < children.Count; i++) Visit(children[i], shift);
             Scissor(clip);
         }
         else
         {
-            for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, clip, insideScroll, fadersAllow, shift);
+            for (int i = 0; i < children.Count; i++) Visit(children[i], shift);
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class GameObject
     private bool activeSelf;
     private bool activeInHierarchy;
     private Vector2 localPosition;
+    private NodePresence presence;
+    private int presenceStamp;
 
     public GameObject(string name, GameObject? parent = null, bool active = true)
         : this(name, parent?.Scene ?? Engine.Current.Scene, parent, active) { }
@@ -35,6 +37,7 @@ public sealed class GameObject
             scene?.AddRoot(this);
         }
         activeInHierarchy = activeSelf && (Parent == null ? Scene != null : Parent.activeInHierarchy);
+        MarkPresenceStale();
     }
 
     /// <summary>A root of a template tree, outside the scene.</summary>
@@ -59,15 +62,46 @@ public sealed class GameObject
     public Vector2 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkPresenceStale();
+        }
     }
 
     /// <summary>World position: the parent's world position plus the anchor offset plus the local position.</summary>
     public Vector2 Position
     {
         get => Parent == null ? localPosition : Parent.Position + AnchorOffset() + localPosition;
-        set => localPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
+        set => LocalPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
     }
+
+    /// <summary>
+    /// Whether the object is shown and may be clicked, as the presence pass decided; read by the renderer, the
+    /// pointer and the script driver alike. A read after a change the pass depends on runs the pass first.
+    /// </summary>
+    public NodePresence Presence
+    {
+        get
+        {
+            if (Scene is not { } scene) return default;
+            scene.Presence.Refresh();
+            return presenceStamp == scene.Presence.Stamp ? presence : default;
+        }
+    }
+
+    /// <summary>Shown: active, and not faded out (see <see cref="Presence"/>).</summary>
+    public bool IsPresent => Presence.IsPresent;
+
+    internal void SetPresence(in NodePresence value, int stamp)
+    {
+        presence = value;
+        presenceStamp = stamp;
+    }
+
+    /// <summary>Something the presence pass reads changed: it runs again before the next read.</summary>
+    internal void MarkPresenceStale() => Scene?.Presence.MarkStale();
 
     internal Vector2 AnchorOffset()
     {
@@ -79,6 +113,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        MarkPresenceStale();
         UpdateHierarchyActivation();
         Parent?.OnChildrenChanged();
     }
@@ -91,6 +126,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{newParent.Name}'.");
         var world = Position;
         var oldParent = Parent;
+        MarkPresenceStale();
         if (oldParent != null) oldParent.children.Remove(this); else Scene?.RemoveRoot(this);
         Parent = newParent;
         if (newParent != null)
@@ -103,6 +139,7 @@ public sealed class GameObject
             Scene?.AddRoot(this);
         }
         if (worldPositionStays) Position = world;
+        MarkPresenceStale();
         oldParent?.OnChildrenChanged();
         newParent?.OnChildrenChanged();
         UpdateHierarchyActivation();
@@ -113,6 +150,7 @@ public sealed class GameObject
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        MarkPresenceStale();
         Parent.OnChildrenChanged();
     }
 
@@ -165,6 +203,7 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         if (component is RectBox rect) Rect = rect;
+        MarkPresenceStale();
         if (activeInHierarchy && Scene != null) Scene.Lifecycle.Activate(component);
         return component;
     }
@@ -173,6 +212,7 @@ public sealed class GameObject
     public void Destroy()
     {
         if (IsDestroyed) return;
+        MarkPresenceStale();
         if (activeInHierarchy)
         {
             activeSelf = false;
@@ -200,6 +240,7 @@ public sealed class GameObject
     internal void RefreshComponentState(Component component)
     {
         if (Scene == null || IsDestroyed) return;
+        MarkPresenceStale();
         Scene.Lifecycle.Refresh(component, activeInHierarchy);
     }
 
@@ -246,6 +287,7 @@ public sealed class GameObject
         foreach (var child in children) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
+        MarkPresenceStale();
         // The copy was built detached, so every activeInHierarchy in it is false; this wakes it where it now stands.
         UpdateHierarchyActivation();
     }

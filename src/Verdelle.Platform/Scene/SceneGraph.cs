@@ -1,3 +1,5 @@
+using Verdelle.Platform.Widgets;
+
 namespace Verdelle.Platform.Scene;
 
 /// <summary>The scene: ordered root objects, the component lifecycle, and queries by name and kind.</summary>
@@ -5,7 +7,18 @@ public sealed class SceneGraph
 {
     private readonly List<GameObject> roots = new();
 
-    internal SceneGraph() => Lifecycle = new Lifecycle();
+    internal SceneGraph(Engine engine)
+    {
+        Engine = engine;
+        Lifecycle = new Lifecycle();
+        Presence = new PresencePass(this);
+    }
+
+    /// <summary>What is shown and clickable; see <see cref="GameObject.Presence"/>.</summary>
+    public PresencePass Presence { get; }
+
+    /// <summary>The engine this scene belongs to; components reach its services through their object's scene.</summary>
+    internal Engine Engine { get; }
 
     internal Lifecycle Lifecycle { get; }
 

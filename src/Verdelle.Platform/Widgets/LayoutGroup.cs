@@ -14,7 +14,7 @@ public abstract class LayoutGroup : Component
     {
         if (dirty) return;
         dirty = true;
-        if (Engine.HasCurrent) Engine.Current.Layout.Enqueue(this);
+        GameObject?.Scene?.Engine.Layout.Enqueue(this);
     }
 
     protected override void OnEnable()

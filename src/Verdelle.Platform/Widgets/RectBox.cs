@@ -10,14 +10,29 @@ namespace Verdelle.Platform.Widgets;
 /// </summary>
 public sealed class RectBox : Component
 {
-    public Vector2 Size { get; set; }
-    public Vector2 Pivot { get; set; }
-    public Vector2? Anchor { get; set; }
-    public bool Stretch { get; set; }
-    public float MarginLeft { get; set; }
-    public float MarginTop { get; set; }
-    public float MarginRight { get; set; }
-    public float MarginBottom { get; set; }
+    private Vector2 size;
+    private Vector2 pivot;
+    private Vector2? anchor;
+    private bool stretch;
+    private float marginLeft;
+    private float marginTop;
+    private float marginRight;
+    private float marginBottom;
+
+    public Vector2 Size { get => size; set { if (size != value) { size = value; Changed(); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Changed(); } } }
+    public Vector2? Anchor { get => anchor; set { if (anchor != value) { anchor = value; Changed(); } } }
+    public bool Stretch { get => stretch; set { if (stretch != value) { stretch = value; Changed(); } } }
+    public float MarginLeft { get => marginLeft; set { if (marginLeft != value) { marginLeft = value; Changed(); } } }
+    public float MarginTop { get => marginTop; set { if (marginTop != value) { marginTop = value; Changed(); } } }
+    public float MarginRight { get => marginRight; set { if (marginRight != value) { marginRight = value; Changed(); } } }
+    public float MarginBottom { get => marginBottom; set { if (marginBottom != value) { marginBottom = value; Changed(); } } }
+
+    private void Changed()
+    {
+        if (GameObject is not { } obj) return;
+        obj.MarkPresenceStale();
+    }
 
     public float Width => EffectiveSize.X;
     public float Height => EffectiveSize.Y;
