@@ -26,7 +26,7 @@ public sealed class Engine
         Scene = new SceneGraph(this);
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
-        Layout = new LayoutPass();
+        Layout = new LayoutPass(Services.Log);
     }
 
     /// <summary>The engine components talk to. Set by <see cref="MakeCurrent"/>.</summary>

@@ -258,7 +258,10 @@ public sealed class GameObject
     }
 
     /// <summary>Called when children are added, removed, reordered or (de)activated, so layouts rearrange.</summary>
-    internal void OnChildrenChanged()
+    internal void OnChildrenChanged() => MarkLayoutsDirty();
+
+    /// <summary>Marks the object's own layout groups: what they arrange, or the rectangle they arrange in, changed.</summary>
+    internal void MarkLayoutsDirty()
     {
         foreach (var c in components)
             if (c is LayoutGroup layout) layout.MarkDirty();

@@ -28,10 +28,24 @@ public sealed class RectBox : Component
     public float MarginRight { get => marginRight; set { if (marginRight != value) { marginRight = value; Changed(); } } }
     public float MarginBottom { get => marginBottom; set { if (marginBottom != value) { marginBottom = value; Changed(); } } }
 
+    /// <summary>
+    /// The rectangle changed: the parent's layout places it, its own layouts arrange inside it, and so do those
+    /// of the children stretched over it; the presence pass reads scroll viewports.
+    /// </summary>
     private void Changed()
     {
         if (GameObject is not { } obj) return;
         obj.MarkPresenceStale();
+        obj.Parent?.MarkLayoutsDirty();
+        ResizedWithin(obj);
+    }
+
+    private static void ResizedWithin(GameObject obj)
+    {
+        obj.MarkLayoutsDirty();
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Rect is { Stretch: true }) ResizedWithin(children[i]);
     }
 
     public float Width => EffectiveSize.X;
