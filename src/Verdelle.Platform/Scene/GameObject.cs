@@ -70,10 +70,18 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>World position: the parent's world position plus the anchor offset plus the local position.</summary>
+    /// <summary>
+    /// World position: the parent's world position plus the anchor offset plus the local position; for a
+    /// rectangle attached to its parent's edges, the pivot point of where it lies.
+    /// </summary>
     public Vector2 Position
     {
-        get => Parent == null ? localPosition : Parent.Position + AnchorOffset() + localPosition;
+        get
+        {
+            if (Parent == null) return localPosition;
+            if (Rect?.AttachedPosition() is { } attached) return attached;
+            return Parent.Position + AnchorOffset() + localPosition;
+        }
         set => LocalPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
     }
 
@@ -106,7 +114,7 @@ public sealed class GameObject
     internal Vector2 AnchorOffset()
     {
         if (Parent?.Rect is not { } parentRect || Rect?.Anchor is not { } anchor) return Vector2.Zero;
-        return (anchor - parentRect.Pivot) * parentRect.Size;
+        return (anchor - parentRect.Pivot) * parentRect.EffectiveSize;
     }
 
     public void SetActive(bool value)

@@ -25,6 +25,7 @@ public sealed class GridLayout : LayoutGroup
             var topLeft = new Vector2(Padding + col * (cellSize.X + spacing.X), Padding + row * (cellSize.Y + spacing.Y));
             if (child.Rect is { } rect)
             {
+                rect.Detach();
                 rect.Anchor = null;
                 rect.Size = cellSize;
                 child.LocalPosition = origin + topLeft + rect.Pivot * cellSize;

@@ -26,7 +26,8 @@ public sealed class VerticalList : LayoutGroup
             var size = child.Rect?.Size ?? Vector2.Zero;
             var pivot = child.Rect?.Pivot ?? Vector2.Zero;
             float x = CenterHorizontally ? (width - size.X) / 2 : padding;
-            child.Rect!.Anchor = null;
+            child.Rect!.Detach();
+            child.Rect.Anchor = null;
             child.LocalPosition = new Vector2(x, y) + pivot * size - (GameObject.Rect?.Pivot ?? Vector2.Zero) * (GameObject.Rect?.Size ?? Vector2.Zero);
             y += size.Y + spacing;
         }
