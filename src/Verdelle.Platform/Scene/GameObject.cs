@@ -17,6 +17,7 @@ public sealed class GameObject
     private Vector2 localPosition;
     private NodePresence presence;
     private int presenceStamp;
+    private int clipPathStamp;
 
     public GameObject(string name, GameObject? parent = null, bool active = true)
         : this(name, parent?.Scene ?? Engine.Current.Scene, parent, active) { }
@@ -66,7 +67,7 @@ public sealed class GameObject
         {
             if (localPosition == value) return;
             localPosition = value;
-            MarkPresenceStale();
+            MarkPresenceStaleIfClipMoves();
         }
     }
 
@@ -110,6 +111,21 @@ public sealed class GameObject
 
     /// <summary>Something the presence pass reads changed: it runs again before the next read.</summary>
     internal void MarkPresenceStale() => Scene?.Presence.MarkStale();
+
+    /// <summary>
+    /// The object moved or its rectangle changed. That matters to the presence pass only on the way down to a
+    /// scroll area, whose viewport clips what is inside it; a flying leaf or a growing label leaves it as it is.
+    /// </summary>
+    internal void MarkPresenceStaleIfClipMoves()
+    {
+        if (Scene is { } scene && clipPathStamp == scene.Presence.Stamp) scene.Presence.MarkStale();
+    }
+
+    /// <summary>Marks the object and those above it as lying on the way to a scroll area in this run of the pass.</summary>
+    internal void MarkOnClipPath(int stamp)
+    {
+        for (var o = this; o != null && o.clipPathStamp != stamp; o = o.Parent) o.clipPathStamp = stamp;
+    }
 
     internal Vector2 AnchorOffset()
     {

@@ -6,8 +6,9 @@ namespace Verdelle.Platform.Widgets;
 /// Decides, once for the whole scene, what is shown and what may be clicked: every object's effective alpha,
 /// presence, whether faders let clicks through, its scroll clip and whether its button takes clicks. The
 /// renderer, the pointer and the script driver all read these results (<see cref="GameObject.Presence"/>).
-/// The engine runs it after the layout of each frame; anything it depends on marks it stale, and a read while it
-/// is stale (a test or a script that changed the scene between frames) runs it first.
+/// The engine runs it after the layout of each frame in which anything it depends on marked it stale, and a read
+/// while it is stale (a test or a script that changed the scene between frames) runs it first. Positions and
+/// rectangles count only on the way down to a scroll area, as they move its viewport.
 /// </summary>
 public sealed class PresencePass
 {
@@ -94,6 +95,7 @@ public sealed class PresencePass
             if (scroll != null)
             {
                 scrollAreas.Add(scroll);
+                obj.MarkOnClipPath(Stamp);
                 var viewport = rect.WorldRect;
                 clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
             }

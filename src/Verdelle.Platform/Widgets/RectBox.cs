@@ -91,12 +91,12 @@ public sealed class RectBox : Component
 
     /// <summary>
     /// The rectangle changed: the parent's layout places it, its own layouts arrange inside it, and so do those
-    /// of the children attached to it; the presence pass reads scroll viewports.
+    /// of the children attached to it; the presence pass reads it when it is a scroll viewport or holds one.
     /// </summary>
     private void Changed()
     {
         if (GameObject is not { } obj) return;
-        obj.MarkPresenceStale();
+        obj.MarkPresenceStaleIfClipMoves();
         obj.Parent?.MarkLayoutsDirty();
         ResizedWithin(obj);
     }

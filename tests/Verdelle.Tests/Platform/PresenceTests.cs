@@ -59,6 +59,8 @@ public sealed class PresenceTests : IDisposable
         BlockWithAFader,
         ScrollItOutOfTheViewport,
         MoveTheListAway,
+        MoveThePanelAroundTheList,
+        ShrinkTheListsViewport,
         MoveUnderAFadedParent,
         Destroy,
     }
@@ -76,6 +78,8 @@ public sealed class PresenceTests : IDisposable
     [InlineData(Change.BlockWithAFader, false)]
     [InlineData(Change.ScrollItOutOfTheViewport, true)]
     [InlineData(Change.MoveTheListAway, true)]
+    [InlineData(Change.MoveThePanelAroundTheList, true)]
+    [InlineData(Change.ShrinkTheListsViewport, true)]
     [InlineData(Change.MoveUnderAFadedParent, false)]
     [InlineData(Change.Destroy, false)]
     public void AChangeBetweenFramesIsSeenByTheNextClick(Change change, bool buttonStillTakesClicks)
@@ -107,6 +111,8 @@ public sealed class PresenceTests : IDisposable
             case Change.BlockWithAFader: fader.Interactable = false; break;
             case Change.ScrollItOutOfTheViewport: scroll.Offset = 80; break;
             case Change.MoveTheListAway: list.LocalPosition = new Vector2(0, 600); break;
+            case Change.MoveThePanelAroundTheList: panel.LocalPosition = new Vector2(0, 500); break;
+            case Change.ShrinkTheListsViewport: list.Rect!.Size = new Vector2(540, 10); break;
             case Change.MoveUnderAFadedParent: buttonObject.SetParent(faded); break;
             case Change.Destroy: buttonObject.Destroy(); break;
         }
@@ -114,5 +120,24 @@ public sealed class PresenceTests : IDisposable
         Assert.Null(world.Host.Pointer.Click(OnTheButton));
         Assert.Equal(buttonStillTakesClicks, button.TakesClicks);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void OnlyMovesOnTheWayToAScrollAreaMakeThePassRunAgain()
+    {
+        var panel = Box("Panel", null, 0, 0, 540, 960);
+        var list = Box("List", panel, 0, 200, 540, 100);
+        list.AddComponent<ScrollArea>();
+        var row = Box("Row", Box("Content", list, 0, 0, 540, 400), 0, 0, 540, 40);
+        var leaf = Box("Leaf", panel, 0, 0, 10, 10);
+        world.Host.Frames(1);
+        var pass = world.Engine.Scene.Presence;
+
+        leaf.LocalPosition = new Vector2(300, 300);
+        row.Rect!.Size = new Vector2(540, 80);
+        Assert.False(pass.IsStale);
+        panel.LocalPosition = new Vector2(0, 10);
+        Assert.True(pass.IsStale);
+        Assert.Equal(new RectF(0, 210, 540, 100), row.Presence.Clip);
     }
 }
