@@ -100,6 +100,21 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(160 + Gap, Top(below));
     }
 
+    [Fact]
+    public void AListHeldByItsBottomGrowsUpwardsWithItsRowsInsideIt()
+    {
+        var list = List("Toasts", null);
+        list.Rect!.Pivot = new Vector2(0, 1);
+        list.LocalPosition = new Vector2(0, 500);
+        Box("Old", list, 300, Row);
+        world.Host.Frames(1);
+        var newest = Box("New", list, 300, Row);
+        world.Host.Frames(1);
+
+        Assert.Equal(new RectF(0, 500 - 2 * Row - Gap, 300, 2 * Row + Gap), list.Rect.WorldRect);
+        Assert.Equal(500 - Row, Top(newest));
+    }
+
     /// <summary>A layout that, each time it arranges, marks another one: two of them never settle.</summary>
     private sealed class Restless : LayoutGroup
     {
