@@ -30,7 +30,7 @@ public sealed class Engine
         Scene = new SceneGraph(this);
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
-        Layout = new LayoutPass();
+        Layout = new LayoutPass(Services.Log);
         Keyboard = new Keyboard(Clock);
         Enter();
     }
@@ -86,7 +86,8 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: time, queued main-thread work, Start, fixed physics steps, Update, due routines and delayed
-    /// calls, layout, the preference store's write, and the quit if one was asked for.
+    /// calls, layout, the presence pass (when anything it reads changed), the preference store's write, and the
+    /// quit if one was asked for.
     /// </summary>
     public void Step(float deltaTime)
     {
@@ -103,6 +104,7 @@ public sealed class Engine
         Scene.Lifecycle.RunUpdates();
         Routines.RunDue();
         Layout.Run(Scene);
+        Scene.Presence.Refresh();
         Services.Preferences.FlushIfDirty();
         if (QuitRequested) Quit();
     }

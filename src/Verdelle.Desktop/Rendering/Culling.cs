@@ -4,12 +4,9 @@ namespace Verdelle.Desktop.Rendering;
 
 public enum CullDecision { Draw, SkipSelf, SkipSubtree }
 
-/// <summary>What the renderer may leave out of a frame.</summary>
+/// <summary>What the renderer may leave out of a frame, among the objects the presence pass found present.</summary>
 public static class Culling
 {
-    /// <summary>Alpha below which a faded branch is not drawn at all.</summary>
-    public const float InvisibleAlpha = 1f / 512;
-
     /// <summary>
     /// An object outside the clip is not drawn. Inside a scroll area its whole branch is skipped too: the rows of a
     /// scrolled list keep their content inside themselves, and anything that strays out is clipped away anyway,

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Verdelle.Desktop.Input;
+using Verdelle.Desktop.Rendering.Painters;
 using Verdelle.Desktop.Text;
 
 namespace Verdelle.Desktop.Rendering;
@@ -8,7 +9,7 @@ namespace Verdelle.Desktop.Rendering;
 /// <summary>Compiles the drawing code on a worker thread while the window opens, so the first frame is not held up by it.</summary>
 public static class DrawPathWarmup
 {
-    private static readonly Type[] Types = [typeof(TreeRenderer), typeof(Canvas), typeof(LabelText), typeof(TextLayout), typeof(FontFace), typeof(InputPump), typeof(Culling), typeof(Colors)];
+    private static readonly Type[] Types = [typeof(TreeRenderer), typeof(Canvas), typeof(LabelText), typeof(TextLayout), typeof(FontFace), typeof(InputPump), typeof(Culling), typeof(Colors), typeof(PaintSurface), typeof(PainterRegistry), typeof(PlatePainter), typeof(ButtonPlatePainter), typeof(ImagePainter), typeof(SliderPainter), typeof(LabelPainter)];
 
     public static Task Start() => Task.Run(() =>
     {

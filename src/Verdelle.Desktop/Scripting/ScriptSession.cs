@@ -130,9 +130,9 @@ public sealed class ScriptSession : IDisposable
             case ScriptVerb.Active:
                 return Bool(target.ActiveInHierarchy);
             case ScriptVerb.Interactable:
-                if (target.GetComponent<Button>() is { } button) return Bool(WidgetState.TakesClicks(button));
+                if (target.GetComponent<Button>() is { } button) return Bool(button.TakesClicks);
                 if (target.GetComponent<GroupFader>() != null)
-                    return Bool(target.ActiveInHierarchy && WidgetState.FadersAllowClicks(target));
+                    return Bool(target.Presence is { IsPresent: true, FadersAllowClicks: true });
                 return ErrorPrefix + $"'{command.Argument}' has no button or fader";
             case ScriptVerb.Text:
                 var label = LabelOn(target);

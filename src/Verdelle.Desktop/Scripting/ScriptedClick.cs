@@ -28,8 +28,9 @@ public static class ScriptedClick
         var box = rect.WorldRect;
         var centre = box.Center;
         if (box.Width <= 0 || box.Height <= 0 || !CanvasRect.Contains(centre)) return Hidden;
-        if (WidgetState.EffectiveAlpha(target) <= 0) return Hidden;
-        if (WidgetState.ClipRect(target) is { } clip && !clip.Contains(centre)) return Hidden;
+        var presence = target.Presence;
+        if (!presence.IsPresent) return Hidden;
+        if (presence.Clip is { } clip && !clip.Contains(centre)) return Hidden;
 
         if (pointer.HitTest(centre) is not { } hit) return NotInteractable;
         if (!Related(hit.Object, target)) return DrawnLater(hit.Object, target) ? Covered : NotInteractable;

@@ -5,9 +5,9 @@ using Verdelle.Platform.Widgets;
 namespace Verdelle.Platform.Input;
 
 /// <summary>
-/// Routes the pointer: a click goes to the topmost active, visible, interactable button under the point;
-/// anything on top that takes presses (a backdrop, a non-interactable button) swallows it. Dragging or the wheel
-/// over a scroll area scrolls it.
+/// Routes the pointer over what the presence pass found present: a click goes to the topmost button under the
+/// point that takes clicks; anything on top that takes presses (a backdrop, a non-interactable button) swallows it.
+/// Dragging or the wheel over a scroll area scrolls it.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -25,23 +25,33 @@ public sealed class PointerRouter
     /// <summary>The topmost object under the point that takes pointer presses, or null.</summary>
     public PointerTarget? HitTest(Vector2 point)
     {
-        PointerTarget? found = null;
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], point, 1f, null, true, ref found);
-        return found;
+        var takers = scene.Presence.PressTakers;
+        for (int i = takers.Count - 1; i >= 0; i--)
+        {
+            var obj = takers[i];
+            var presence = obj.Presence;
+            if (!Inside(obj, presence, point)) continue;
+            var button = presence.Button is { Enabled: true } b ? b : null;
+            return new PointerTarget(obj, button, button != null && presence.ButtonTakesClicks);
+        }
+        return null;
     }
 
     /// <summary>The innermost scroll area whose viewport holds the point, or null.</summary>
     public ScrollArea? ScrollAreaAt(Vector2 point)
     {
-        ScrollArea? found = null;
-        foreach (var area in scene.FindAll<ScrollArea>(includeInactive: false))
+        var areas = scene.Presence.ScrollAreas;
+        for (int i = areas.Count - 1; i >= 0; i--)
         {
-            if (area.GameObject.Rect is { } rect && rect.WorldRect.Contains(point) && WidgetState.EffectiveAlpha(area.GameObject) > 0)
-                found = area;
+            var obj = areas[i].GameObject;
+            if (Inside(obj, obj.Presence, point)) return areas[i];
         }
-        return found;
+        return null;
     }
+
+    /// <summary>Inside the object's rectangle and inside every scroll viewport above it.</summary>
+    private static bool Inside(GameObject obj, in NodePresence presence, Vector2 point)
+        => obj.Rect is { } rect && rect.WorldRect.Contains(point) && (presence.Clip is not { } clip || clip.Contains(point));
 
     public void Move(Vector2 point)
     {
@@ -102,49 +112,5 @@ public sealed class PointerRouter
         if (pressed != null) pressed.IsPressed = false;
         pressed = button;
         if (pressed != null) pressed.IsPressed = true;
-    }
-
-    private static void Visit(GameObject obj, Vector2 point, float alpha, RectF? clip, bool fadersAllow, ref PointerTarget? found)
-    {
-        if (!obj.ActiveSelf) return;
-        bool isScroll = false;
-        var components = obj.Components;
-        for (int ci = 0; ci < components.Count; ci++)
-        {
-            var c = components[ci];
-            if (c is GroupFader f)
-            {
-                alpha *= f.Alpha;
-                if (!f.Interactable) fadersAllow = false;
-            }
-            else if (c is ScrollArea) isScroll = true;
-        }
-        if (alpha <= 0f) return;
-
-        if (obj.Rect is { } rect)
-        {
-            var world = rect.WorldRect;
-            bool inside = world.Contains(point) && (clip is not { } cr || cr.Contains(point));
-            if (inside)
-            {
-                Button? button = null;
-                bool takesPresses = false;
-                for (int ci = 0; ci < components.Count; ci++)
-                {
-                    var c = components[ci];
-                    switch (c)
-                    {
-                        case Button { Enabled: true } b: button = b; takesPresses = true; break;
-                        case Image { BlocksPointer: true }: takesPresses = true; break;
-                        case Plate { BlocksPointer: true }: takesPresses = true; break;
-                    }
-                }
-                if (takesPresses)
-                    found = new PointerTarget(obj, button, button != null && button.Interactable && fadersAllow);
-            }
-            if (isScroll) clip = clip is { } c2 ? c2.Intersect(world) : world;
-        }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], point, alpha, clip, fadersAllow, ref found);
     }
 }

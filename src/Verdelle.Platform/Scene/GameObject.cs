@@ -15,6 +15,9 @@ public sealed class GameObject
     private bool activeSelf;
     private bool activeInHierarchy;
     private Vector2 localPosition;
+    private NodePresence presence;
+    private int presenceStamp;
+    private int clipPathStamp;
 
     /// <summary>A new child of <paramref name="parent"/> (in its scene, or in its template).</summary>
     public GameObject(string name, GameObject parent, bool active = true)
@@ -40,6 +43,7 @@ public sealed class GameObject
             scene?.AddRoot(this);
         }
         activeInHierarchy = activeSelf && (Parent == null ? Scene != null : Parent.activeInHierarchy);
+        MarkPresenceStale();
     }
 
     /// <summary>A root of a template tree, outside the scene.</summary>
@@ -64,26 +68,81 @@ public sealed class GameObject
     public Vector2 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkPresenceStaleIfClipMoves();
+        }
     }
 
-    /// <summary>World position: the parent's world position plus the anchor offset plus the local position.</summary>
+    /// <summary>
+    /// World position: the parent's world position plus the anchor offset plus the local position; for a
+    /// rectangle attached to its parent's edges, the pivot point of where it lies.
+    /// </summary>
     public Vector2 Position
     {
-        get => Parent == null ? localPosition : Parent.Position + AnchorOffset() + localPosition;
-        set => localPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
+        get
+        {
+            if (Parent == null) return localPosition;
+            if (Rect?.AttachedPosition() is { } attached) return attached;
+            return Parent.Position + AnchorOffset() + localPosition;
+        }
+        set => LocalPosition = Parent == null ? value : value - Parent.Position - AnchorOffset();
+    }
+
+    /// <summary>
+    /// Whether the object is shown and may be clicked, as the presence pass decided; read by the renderer, the
+    /// pointer and the script driver alike. A read after a change the pass depends on runs the pass first.
+    /// </summary>
+    public NodePresence Presence
+    {
+        get
+        {
+            if (Scene is not { } scene) return default;
+            scene.Presence.Refresh();
+            return presenceStamp == scene.Presence.Stamp ? presence : default;
+        }
+    }
+
+    /// <summary>Shown: active, and not faded out (see <see cref="Presence"/>).</summary>
+    public bool IsPresent => Presence.IsPresent;
+
+    internal void SetPresence(in NodePresence value, int stamp)
+    {
+        presence = value;
+        presenceStamp = stamp;
+    }
+
+    /// <summary>Something the presence pass reads changed: it runs again before the next read.</summary>
+    internal void MarkPresenceStale() => Scene?.Presence.MarkStale();
+
+    /// <summary>
+    /// The object moved or its rectangle changed. That matters to the presence pass only on the way down to a
+    /// scroll area, whose viewport clips what is inside it; a flying leaf or a growing label leaves it as it is.
+    /// </summary>
+    internal void MarkPresenceStaleIfClipMoves()
+    {
+        if (Scene is { } scene && clipPathStamp == scene.Presence.Stamp) scene.Presence.MarkStale();
+    }
+
+    /// <summary>Marks the object and those above it as lying on the way to a scroll area in this run of the pass.</summary>
+    internal void MarkOnClipPath(int stamp)
+    {
+        for (var o = this; o != null && o.clipPathStamp != stamp; o = o.Parent) o.clipPathStamp = stamp;
     }
 
     internal Vector2 AnchorOffset()
     {
         if (Parent?.Rect is not { } parentRect || Rect?.Anchor is not { } anchor) return Vector2.Zero;
-        return (anchor - parentRect.Pivot) * parentRect.Size;
+        return (anchor - parentRect.Pivot) * parentRect.EffectiveSize;
     }
 
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        MarkPresenceStale();
         UpdateHierarchyActivation();
         Parent?.OnChildrenChanged();
     }
@@ -96,6 +155,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{newParent.Name}'.");
         var world = Position;
         var oldParent = Parent;
+        MarkPresenceStale();
         if (oldParent != null) oldParent.children.Remove(this); else Scene?.RemoveRoot(this);
         Parent = newParent;
         if (newParent != null)
@@ -108,6 +168,7 @@ public sealed class GameObject
             Scene?.AddRoot(this);
         }
         if (worldPositionStays) Position = world;
+        MarkPresenceStale();
         oldParent?.OnChildrenChanged();
         newParent?.OnChildrenChanged();
         UpdateHierarchyActivation();
@@ -118,6 +179,7 @@ public sealed class GameObject
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        MarkPresenceStale();
         Parent.OnChildrenChanged();
     }
 
@@ -170,6 +232,7 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         if (component is RectBox rect) Rect = rect;
+        MarkPresenceStale();
         if (activeInHierarchy && Scene != null) Scene.Lifecycle.Activate(component);
         return component;
     }
@@ -178,6 +241,7 @@ public sealed class GameObject
     public void Destroy()
     {
         if (IsDestroyed) return;
+        MarkPresenceStale();
         if (activeInHierarchy)
         {
             activeSelf = false;
@@ -206,6 +270,7 @@ public sealed class GameObject
     internal void RefreshComponentState(Component component)
     {
         if (Scene == null || IsDestroyed) return;
+        MarkPresenceStale();
         Scene.Lifecycle.Refresh(component, activeInHierarchy);
     }
 
@@ -223,7 +288,10 @@ public sealed class GameObject
     }
 
     /// <summary>Called when children are added, removed, reordered or (de)activated, so layouts rearrange.</summary>
-    internal void OnChildrenChanged()
+    internal void OnChildrenChanged() => MarkLayoutsDirty();
+
+    /// <summary>Marks the object's own layout groups: what they arrange, or the rectangle they arrange in, changed.</summary>
+    internal void MarkLayoutsDirty()
     {
         foreach (var c in components)
             if (c is LayoutGroup layout) layout.MarkDirty();
@@ -235,6 +303,7 @@ public sealed class GameObject
         foreach (var child in children) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
+        MarkPresenceStale();
         // The tree was built outside the scene, so every activeInHierarchy in it is false; this wakes it where it now stands.
         UpdateHierarchyActivation();
     }

@@ -1,3 +1,5 @@
+using Verdelle.Platform.Widgets;
+
 namespace Verdelle.Platform.Scene;
 
 /// <summary>The scene: ordered root objects, the component lifecycle, and queries by name and kind.</summary>
@@ -9,7 +11,11 @@ public sealed class SceneGraph
     {
         Engine = engine;
         Lifecycle = new Lifecycle();
+        Presence = new PresencePass(this);
     }
+
+    /// <summary>What is shown and clickable; see <see cref="GameObject.Presence"/>.</summary>
+    public PresencePass Presence { get; }
 
     /// <summary>The engine this scene belongs to.</summary>
     public Engine Engine { get; }

@@ -8,8 +8,21 @@ namespace Verdelle.Platform.Widgets;
 /// </summary>
 public sealed class Button : Component
 {
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
 
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            GameObject?.MarkPresenceStale();
+        }
+    }
+
+    /// <summary>Takes clicks now: present, enabled and interactable, and no fader above keeps clicks out.</summary>
+    public bool TakesClicks => GameObject?.Presence is { ButtonTakesClicks: true } presence && presence.Button == this;
 
     public ClickEvent OnClick { get; private set; } = new();
 
@@ -33,7 +46,7 @@ public sealed class Button : Component
     public Color CurrentColor(bool takesClicks)
         => !takesClicks ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HoverColor : NormalColor;
 
-    /// <summary>A click: the listeners run when the button takes clicks. Returns whether it did.</summary>
+    /// <summary>A click: the listeners run when the button is interactable. Returns whether it did.</summary>
     public bool Click()
     {
         if (!Interactable) return false;

@@ -9,14 +9,28 @@ namespace Verdelle.Platform.Widgets;
 public sealed class GroupFader : Component
 {
     private float alpha = 1f;
+    private bool interactable = true;
 
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float clamped = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (clamped == alpha) return;
+            alpha = clamped;
+            GameObject?.MarkPresenceStale();
+        }
     }
 
-
-    public bool Interactable { get; set; } = true;
-
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            GameObject?.MarkPresenceStale();
+        }
+    }
 }

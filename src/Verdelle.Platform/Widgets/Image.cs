@@ -6,6 +6,8 @@ namespace Verdelle.Platform.Widgets;
 /// <summary>A picture drawn in the object's rectangle, tinted by a colour. With no picture it fills the rectangle with its colour.</summary>
 public sealed class Image : Component
 {
+    private bool blocksPointer;
+
     public Picture? Picture { get; set; }
 
 
@@ -15,7 +17,16 @@ public sealed class Image : Component
     public bool PreserveAspect { get; set; } = true;
 
     /// <summary>Takes pointer presses (and so covers what lies below it), like a backdrop.</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set
+        {
+            if (blocksPointer == value) return;
+            blocksPointer = value;
+            GameObject?.MarkPresenceStale();
+        }
+    }
 
     /// <summary>Corner radius when drawing a plain colour fill (no picture).</summary>
     public float CornerRadius { get; set; }

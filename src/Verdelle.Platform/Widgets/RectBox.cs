@@ -6,18 +6,108 @@ namespace Verdelle.Platform.Widgets;
 /// <summary>
 /// The rectangle of an object. The object's position is its pivot point (Pivot 0,0 = top-left corner,
 /// 0.5,0.5 = centre); with an Anchor the local position is measured from that point of the parent's rectangle.
-/// Stretch makes the rectangle fill its parent's, less the margins. Coordinates grow to the right and downwards.
+/// Attached to its parent's edges (<see cref="AnchorTo(AnchorPreset, Insets)"/>; <see cref="Stretch"/> is
+/// <see cref="AnchorPreset.Fill"/>), it is placed from the parent's rectangle instead: each axis on an edge,
+/// stretched between both or centred, the margins being the insets from the parent's edges; its local position
+/// and Anchor are then not used, and its position is the pivot point of where it lies. Coordinates grow to
+/// the right and downwards.
 /// </summary>
 public sealed class RectBox : Component
 {
-    public Vector2 Size { get; set; }
-    public Vector2 Pivot { get; set; }
-    public Vector2? Anchor { get; set; }
-    public bool Stretch { get; set; }
-    public float MarginLeft { get; set; }
-    public float MarginTop { get; set; }
-    public float MarginRight { get; set; }
-    public float MarginBottom { get; set; }
+    private Vector2 size;
+    private Vector2 pivot;
+    private Vector2? anchor;
+    private bool attached;
+    private EdgeAttach horizontal;
+    private EdgeAttach vertical;
+    private float marginLeft;
+    private float marginTop;
+    private float marginRight;
+    private float marginBottom;
+
+    public Vector2 Size { get => size; set { if (size != value) { size = value; Changed(); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Changed(); } } }
+    public Vector2? Anchor { get => anchor; set { if (anchor != value) { anchor = value; Changed(); } } }
+    public float MarginLeft { get => marginLeft; set { if (marginLeft != value) { marginLeft = value; Changed(); } } }
+    public float MarginTop { get => marginTop; set { if (marginTop != value) { marginTop = value; Changed(); } } }
+    public float MarginRight { get => marginRight; set { if (marginRight != value) { marginRight = value; Changed(); } } }
+    public float MarginBottom { get => marginBottom; set { if (marginBottom != value) { marginBottom = value; Changed(); } } }
+
+    /// <summary>Placed from the parent's edges rather than by its position (see <see cref="AnchorTo(EdgeAttach, EdgeAttach, Insets)"/>).</summary>
+    public bool IsAttached => attached;
+
+    public EdgeAttach Horizontal => horizontal;
+    public EdgeAttach Vertical => vertical;
+
+    /// <summary>The margins, as insets from the parent's edges.</summary>
+    public Insets Insets => new(marginLeft, marginTop, marginRight, marginBottom);
+
+    /// <summary>Fills the parent's rectangle less the margins (attached by <see cref="AnchorPreset.Fill"/>); false places it by its position.</summary>
+    public bool Stretch
+    {
+        get => attached && horizontal == EdgeAttach.Stretch && vertical == EdgeAttach.Stretch;
+        set
+        {
+            if (value == Stretch) return;
+            if (value) Attach(EdgeAttach.Stretch, EdgeAttach.Stretch);
+            else Detach();
+        }
+    }
+
+    /// <summary>Attaches the rectangle to its parent's edges by a preset, the insets becoming its margins.</summary>
+    public RectBox AnchorTo(AnchorPreset preset, Insets insets = default)
+    {
+        var (h, v) = EdgePlacement.AxesOf(preset);
+        return AnchorTo(h, v, insets);
+    }
+
+    /// <summary>Attaches each axis to its parent's edges, the insets becoming its margins.</summary>
+    public RectBox AnchorTo(EdgeAttach horizontalAttach, EdgeAttach verticalAttach, Insets insets = default)
+    {
+        marginLeft = insets.Left;
+        marginTop = insets.Top;
+        marginRight = insets.Right;
+        marginBottom = insets.Bottom;
+        attached = false;
+        Attach(horizontalAttach, verticalAttach);
+        return this;
+    }
+
+    /// <summary>Places the rectangle by its position again.</summary>
+    public void Detach()
+    {
+        if (!attached) return;
+        attached = false;
+        Changed();
+    }
+
+    private void Attach(EdgeAttach horizontalAttach, EdgeAttach verticalAttach)
+    {
+        attached = true;
+        horizontal = horizontalAttach;
+        vertical = verticalAttach;
+        Changed();
+    }
+
+    /// <summary>
+    /// The rectangle changed: the parent's layout places it, its own layouts arrange inside it, and so do those
+    /// of the children attached to it; the presence pass reads it when it is a scroll viewport or holds one.
+    /// </summary>
+    private void Changed()
+    {
+        if (GameObject is not { } obj) return;
+        obj.MarkPresenceStaleIfClipMoves();
+        obj.Parent?.MarkLayoutsDirty();
+        ResizedWithin(obj);
+    }
+
+    private static void ResizedWithin(GameObject obj)
+    {
+        obj.MarkLayoutsDirty();
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Rect is { IsAttached: true }) ResizedWithin(children[i]);
+    }
 
     public float Width => EffectiveSize.X;
     public float Height => EffectiveSize.Y;
@@ -26,9 +116,11 @@ public sealed class RectBox : Component
     {
         get
         {
-            if (!Stretch || GameObject?.Parent?.Rect is not { } parent) return Size;
+            if (AttachedParent() is not { } parent) return size;
             var s = parent.EffectiveSize;
-            return new Vector2(s.X - MarginLeft - MarginRight, s.Y - MarginTop - MarginBottom);
+            return new Vector2(
+                horizontal == EdgeAttach.Stretch ? s.X - marginLeft - marginRight : size.X,
+                vertical == EdgeAttach.Stretch ? s.Y - marginTop - marginBottom : size.Y);
         }
     }
 
@@ -37,17 +129,27 @@ public sealed class RectBox : Component
     {
         get
         {
-            if (Stretch && GameObject.Parent?.Rect is { } parent)
+            if (AttachedParent() is { } parent)
             {
                 var pr = parent.WorldRect;
-                return new RectF(pr.X + MarginLeft, pr.Y + MarginTop,
-                    pr.Width - MarginLeft - MarginRight, pr.Height - MarginTop - MarginBottom);
+                var (x, w) = EdgePlacement.Place(horizontal, pr.X, pr.Width, marginLeft, marginRight, size.X);
+                var (y, h) = EdgePlacement.Place(vertical, pr.Y, pr.Height, marginTop, marginBottom, size.Y);
+                return new RectF(x, y, w, h);
             }
-            var size = Size;
-            var topLeft = GameObject.Position - Pivot * size;
+            var topLeft = GameObject.Position - pivot * size;
             return new RectF(topLeft.X, topLeft.Y, size.X, size.Y);
         }
     }
+
+    /// <summary>The world position of an attached rectangle: its pivot point. Null when it is placed by its position.</summary>
+    internal Vector2? AttachedPosition()
+    {
+        if (AttachedParent() is null) return null;
+        var world = WorldRect;
+        return new Vector2(world.X + pivot.X * world.Width, world.Y + pivot.Y * world.Height);
+    }
+
+    private RectBox? AttachedParent() => attached ? GameObject?.Parent?.Rect : null;
 }
 
 /// <summary>An axis-aligned rectangle in canvas units.</summary>

@@ -7,30 +7,39 @@ public sealed class VerticalList : LayoutGroup
 {
     private float spacing = 8;
     private float padding = 8;
+    private bool centerHorizontally = true;
 
     public float Spacing { get => spacing; set { spacing = value; MarkDirty(); } }
     public float Padding { get => padding; set { padding = value; MarkDirty(); } }
 
     /// <summary>Centre the children horizontally in the list's width.</summary>
-    public bool CenterHorizontally { get; set; } = true;
+    public bool CenterHorizontally { get => centerHorizontally; set { centerHorizontally = value; MarkDirty(); } }
 
     public float ContentHeight { get; private set; }
 
     protected override void ArrangeChildren()
     {
+        // The list takes its height first, so children are placed from where its top then lies, whatever its pivot.
         float y = padding;
-        float width = GameObject.Rect?.Width ?? 0;
+        foreach (var child in GameObject.Children)
+            if (child.ActiveSelf) y += (child.Rect?.Size.Y ?? 0) + spacing;
+        ContentHeight = y - spacing + padding;
+        var own = GameObject.Rect;
+        if (own != null) own.Size = new Vector2(own.Size.X, Math.Max(ContentHeight, 0));
+
+        y = padding;
+        float width = own?.Width ?? 0;
+        var origin = -(own?.Pivot ?? Vector2.Zero) * (own?.EffectiveSize ?? Vector2.Zero);
         foreach (var child in GameObject.Children)
         {
             if (!child.ActiveSelf) continue;
             var size = child.Rect?.Size ?? Vector2.Zero;
             var pivot = child.Rect?.Pivot ?? Vector2.Zero;
-            float x = CenterHorizontally ? (width - size.X) / 2 : padding;
-            child.Rect!.Anchor = null;
-            child.LocalPosition = new Vector2(x, y) + pivot * size - (GameObject.Rect?.Pivot ?? Vector2.Zero) * (GameObject.Rect?.Size ?? Vector2.Zero);
+            float x = centerHorizontally ? (width - size.X) / 2 : padding;
+            child.Rect!.Detach();
+            child.Rect.Anchor = null;
+            child.LocalPosition = new Vector2(x, y) + pivot * size + origin;
             y += size.Y + spacing;
         }
-        ContentHeight = y - spacing + padding;
-        if (GameObject.Rect is { } rect) rect.Size = new Vector2(rect.Size.X, Math.Max(ContentHeight, 0));
     }
 }

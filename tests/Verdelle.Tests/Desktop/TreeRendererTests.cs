@@ -1,6 +1,7 @@
 using System.Numerics;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Rendering;
+using Verdelle.Desktop.Rendering.Painters;
 using Verdelle.Desktop.Text;
 using Verdelle.Platform.Input;
 using Verdelle.Platform.Scene;
@@ -21,12 +22,24 @@ public sealed class TreeRendererTests : IDisposable
         world.Dispose();
     }
 
-    private void DrawFrame()
+    private void DrawFrame(PainterRegistry? painters = null)
     {
         var canvas = new Canvas(execute: false);
         canvas.StartRecording(frame);
-        new TreeRenderer(canvas, fonts, textures).Draw(world.Engine.Scene, Letterbox.Fit(540, 960), 1);
+        new TreeRenderer(canvas, fonts, textures, painters).Draw(world.Engine.Scene, Letterbox.Fit(540, 960), 1);
         canvas.StopRecording();
+    }
+
+    /// <summary>A widget of the test's own, drawn by its own painter as a square whose red channel is its tag.</summary>
+    private sealed class Marker : Component
+    {
+        public int Tag { get; set; }
+    }
+
+    private sealed class MarkerPainter : WidgetPainter<Marker>
+    {
+        protected override void Paint(Marker marker, in PaintContext context)
+            => context.Surface.Canvas.Rect(PaintSurface.ToRect(context.World), Colors.ToRaylib(new Color(marker.Tag / 255f, 0, 0), context.Alpha));
     }
 
     private GameObject Box(string name, GameObject? parent, float x, float y, float w, float h)
@@ -113,5 +126,26 @@ public sealed class TreeRendererTests : IDisposable
         Assert.Equal(Colors.ToRaylib(locked.DisabledColor), plates[0].Color);
         Assert.Equal(Colors.ToRaylib(buy.PressedColor), plates[1].Color);
         Assert.Equal(500 + TreeRenderer.PressedSink, plates[1].Rect.Y);
+    }
+
+    [Fact]
+    public void ANewWidgetIsOnePainterAndARegistrationAndWidgetsDrawInTheRegistrysOrder()
+    {
+        var obj = Box("Card", null, 0, 0, 200, 100);
+        obj.AddComponent<Marker>().Tag = 9;
+        var slider = obj.AddComponent<Slider>();
+        slider.BackColor = new Color(5 / 255f, 0, 0);
+        slider.FillColor = new Color(6 / 255f, 0, 0);
+        slider.CornerRadius = 0;
+        slider.Value = 0.5f;
+        Tagged(obj, 4);
+        var painters = PainterRegistry.Standard();
+        painters.Register(new MarkerPainter());
+        DrawFrame(painters);
+
+        Assert.Equal([4, 5, 6, 9], DrawnTags());
+        Assert.Throws<InvalidOperationException>(() => painters.Register(new MarkerPainter()));
+        DrawFrame();
+        Assert.Equal([4, 5, 6], DrawnTags());
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Verdelle.Desktop.Hosting;
-using Verdelle.Platform.Input;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Widgets;
 using Verdelle.Scenes;
@@ -92,9 +91,10 @@ public sealed class WindowScreenshotTests : IDisposable
         foreach (var obj in world.Engine.Scene.AllObjects())
         {
             if (obj == sky) { after = true; continue; }
-            if (!after || !obj.ActiveInHierarchy || obj.Rect is not { } rect || !rect.WorldRect.Contains(point)) continue;
-            float alpha = WidgetState.EffectiveAlpha(obj);
-            if (alpha <= 0) continue;
+            if (!after || obj.Rect is not { } rect || !rect.WorldRect.Contains(point)) continue;
+            var presence = obj.Presence;
+            if (!presence.IsPresent) continue;
+            float alpha = presence.Alpha;
             bool draws = obj.GetComponent<Image>() is { } image && !(image.Picture == null && image.HideWithoutPicture)
                          || obj.GetComponent<Button>() is { DrawPlate: true }
                          || obj.GetComponent<Slider>() != null
