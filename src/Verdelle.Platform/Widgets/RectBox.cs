@@ -8,9 +8,9 @@ namespace Verdelle.Platform.Widgets;
 /// 0.5,0.5 = centre); with an Anchor the local position is measured from that point of the parent's rectangle.
 /// Attached to its parent's edges (<see cref="AnchorTo(AnchorPreset, Insets)"/>; <see cref="Stretch"/> is
 /// <see cref="AnchorPreset.Fill"/>), it is placed from the parent's rectangle instead: each axis on an edge,
-/// stretched between both or centred, the margins being the insets from the parent's edges; its local position
-/// and Anchor are then not used, and its position is the pivot point of where it lies. Coordinates grow to
-/// the right and downwards.
+/// stretched between both or centred, the margins being the insets from the parent's edges; its Anchor is then
+/// not used, its local position only moves it from there (a sheet sliding in, a list scrolled), and its position
+/// is the pivot point of where it lies. Coordinates grow to the right and downwards.
 /// </summary>
 public sealed class RectBox : Component
 {
@@ -134,7 +134,9 @@ public sealed class RectBox : Component
                 var pr = parent.WorldRect;
                 var (x, w) = EdgePlacement.Place(horizontal, pr.X, pr.Width, marginLeft, marginRight, size.X);
                 var (y, h) = EdgePlacement.Place(vertical, pr.Y, pr.Height, marginTop, marginBottom, size.Y);
-                return new RectF(x, y, w, h);
+                // The local position moves an attached rectangle from where its edges put it: a slide, a scroll.
+                var shift = GameObject.LocalPosition;
+                return new RectF(x + shift.X, y + shift.Y, w, h);
             }
             var topLeft = GameObject.Position - pivot * size;
             return new RectF(topLeft.X, topLeft.Y, size.X, size.Y);

@@ -6,23 +6,24 @@ namespace Verdelle.Scenes;
 /// </summary>
 internal static class DialogBuilder
 {
-    public const string ConfirmButtonName = "ConfirmButton";
-    public const string CancelButtonName = "CancelButton";
-    public const string VideosButtonName = "VideosButton";
+    public const string ConfirmButtonName = SceneNames.ConfirmButton;
+    public const string CancelButtonName = SceneNames.CancelButton;
+    public const string VideosButtonName = SceneNames.VideosButton;
     private const float DialogWidth = 440;
     private const float DialogHeight = 280;
 
     /// <summary>The menu: a card above the menu button; a tap anywhere else closes it.</summary>
     public static GameObject BuildMenu(GameObject root, Action save, Action askReset, VideoConsent consent)
     {
-        var menu = SceneParts.Box(root, "MenuPopup", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight, active: false);
-        var catcher = SceneParts.Box(menu, "Catcher", 0, 0, GameBootstrap.CanvasWidth, GameBootstrap.CanvasHeight).AddComponent<Button>();
+        var menu = SceneParts.Attached(root, SceneNames.MenuPopup, AnchorPreset.Fill, active: false);
+        var catcher = SceneParts.Attached(menu, SceneNames.MenuCatcher, AnchorPreset.Fill).AddComponent<Button>();
         catcher.DrawPlate = false;
         catcher.OnClick.AddListener(() => menu.SetActive(false));
 
-        var card = SceneParts.Box(menu, "MenuCard", GameBootstrap.CanvasWidth - 216, BottomBarBuilder.Top - 198, 204, 190);
+        // Just above the bar, at the right, over the menu button.
+        var card = SceneParts.Attached(menu, SceneNames.MenuCard, AnchorPreset.BottomRight, new Insets(0, 0, 12, BottomBarBuilder.Height + 8), 204, 190);
         SceneParts.Card(card, 18);
-        var saveButton = SceneParts.LeafButton(card, "SaveButton", 12, 12, 180, 50, "Save now", out _);
+        var saveButton = SceneParts.LeafButton(card, SceneNames.SaveButton, 12, 12, 180, 50, "Save now", out _);
         saveButton.OnClick.AddListener(() => menu.SetActive(false));
         saveButton.OnClick.AddListener(save);
         // The menu stays open, so the player sees the line change.
@@ -30,20 +31,20 @@ internal static class DialogBuilder
         videosLabel.FontSize = 16;
         videos.OnClick.AddListener(consent.ToggleVideos);
         consent.switchLabel = videosLabel;
-        var resetButton = SceneParts.QuietButton(card, "ResetButton", 12, 128, 180, 50, "Reset game", out _);
+        var resetButton = SceneParts.QuietButton(card, SceneNames.ResetButton, 12, 128, 180, 50, "Reset game", out _);
         resetButton.OnClick.AddListener(() => menu.SetActive(false));
         resetButton.OnClick.AddListener(askReset);
         return menu;
     }
 
     public static Sheet BuildShareholders(GameObject root, gamemanager game, AssetLibrary assets)
-        => Confirmation(root, "ShareholdersDialog", "Shareholder restart",
+        => Confirmation(root, SceneNames.ShareholdersDialog, "Shareholder restart",
             "Start over with every shareholder you have earned made active; each one adds to every payout. "
             + "Your ventures, managers, upgrades and influence begin again.",
             "Restart", false, game.ProcessShareholders, "Not now", assets);
 
     public static Sheet BuildReset(GameObject root, UIManager ui, AssetLibrary assets)
-        => Confirmation(root, "ResetDialog", "Reset the game?",
+        => Confirmation(root, SceneNames.ResetDialog, "Reset the game?",
             "This deletes your saved progress: influence, ventures, managers, upgrades and shareholders. "
             + "The areas of the Earth you healed stay healed.",
             "Reset", true, ui.onClickReset, "Keep playing", assets);
@@ -55,7 +56,7 @@ internal static class DialogBuilder
         void Close() => built?.Panel.SetActive(false);
         var sheet = SheetBuilder.Centred(root, name, title, DialogWidth, DialogHeight, Close, assets);
         built = sheet;
-        SceneParts.Paragraph(sheet.Body, "Text", 24, 62, DialogWidth - 48, 110, text, 17);
+        SceneParts.Paragraph(sheet.Body, SceneNames.DialogText, 24, 62, DialogWidth - 48, 110, text, 17);
         var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, DialogHeight - 84, 184, 56, confirm, out _);
         if (warns) SceneParts.Colour(yes, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         yes.OnClick.AddListener(Close);

@@ -9,10 +9,10 @@ namespace Verdelle.Scenes;
 /// </summary>
 internal static class EarthPanelBuilder
 {
-    public const string PanelName = "EarthPanel";
-    public const string AreasName = "Areas";
-    public const string HealButtonName = "HealButton";
-    public const string SelectedMarkName = "SelectedMark";
+    public const string PanelName = SceneNames.EarthPanel;
+    public const string AreasName = SceneNames.Areas;
+    public const string HealButtonName = SceneNames.HealButton;
+    public const string SelectedMarkName = SceneNames.SelectedMark;
 
     private const float Width = 508;
     private const float Height = 700;
@@ -34,7 +34,7 @@ internal static class EarthPanelBuilder
         var sheet = SheetBuilder.Centred(root, PanelName, "Heal the Earth", Width, Height, () => ui?.ClosePanel(), assets);
         ui = sheet.Panel.AddComponent<EarthPanelUI>();
         ui.earthPanel = sheet.Panel;
-        var hint = SceneParts.Text(sheet.Body, "Hint", 20, 52, Width - 40, 22, "Choose a sick area, then heal it with influence.", Palette.CaptionSize);
+        var hint = SceneParts.Text(sheet.Body, SceneNames.Hint, 20, 52, Width - 40, 22, "Choose a sick area, then heal it with influence.", Palette.CaptionSize);
         hint.Color = Palette.Muted;
 
         var grid = SceneParts.Box(sheet.Body, AreasName, (Width - GridWidth) / 2, 84, GridWidth, 3 * Cell.Y + 20);
@@ -58,9 +58,9 @@ internal static class EarthPanelBuilder
         ui.spiritPundButton = buttons[8];
 
         float y = 84 + 3 * Cell.Y + 20 + 14;
-        ui.selectedHealDescription = SceneParts.Paragraph(sheet.Body, "selectedHealDescription", 32, y, Width - 64, 60,
+        ui.selectedHealDescription = SceneParts.Paragraph(sheet.Body, SceneNames.SelectedHealDescription, 32, y, Width - 64, 60,
             "Choose an area to see what it needs.", 16, TextAlign.Center);
-        ui.selectedHealPrice = SceneParts.Text(sheet.Body, "selectedHealPrice", 32, y + 64, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
+        ui.selectedHealPrice = SceneParts.Text(sheet.Body, SceneNames.SelectedHealPrice, 32, y + 64, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
         ui.selectedHealPrice.Color = Palette.Leaf;
         var heal = SceneParts.LeafButton(sheet.Body, HealButtonName, (Width - 240) / 2, Height - 80, 240, 56, "Heal", out _);
         heal.OnClick.AddListener(ui.HealSelected);
@@ -78,11 +78,11 @@ internal static class EarthPanelBuilder
         button.DisabledColor = Color.FromHex("#D7EEDD");
         button.CornerRadius = 16;
         float x = (Cell.X - PictureSize) / 2;
-        ui.healtyImages[area.PictureIndex] = SceneParts.Picture(cell, "Healthy", x, 6, PictureSize, PictureSize, assets,
+        ui.healtyImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaHealthy, x, 6, PictureSize, PictureSize, assets,
             "Areas/" + area.Word + "_healthy", active: false).GameObject;
-        ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, "Sick", x, 6, PictureSize, PictureSize, assets,
+        ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaSick, x, 6, PictureSize, PictureSize, assets,
             "Areas/" + area.Word + "_sick").GameObject;
-        SceneParts.Text(cell, "Caption", 4, 102, Cell.X - 8, 20, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
+        SceneParts.Text(cell, SceneNames.AreaCaption, 4, 102, Cell.X - 8, 20, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
         // Last, so the ring lies over the pictures; it takes no clicks.
         var ring = SceneParts.Box(cell, SelectedMarkName, 0, 0, Cell.X, Cell.Y, active: false).AddComponent<Plate>();
         ring.Color = new Color(0.96f, 0.77f, 0.33f, 0.18f);

@@ -7,8 +7,6 @@ namespace Verdelle.Scenes;
 /// </summary>
 public static class GameBootstrap
 {
-    public const float CanvasWidth = 540;
-    public const float CanvasHeight = 960;
     public const string DefaultGameDataFile = "savedata";
 
     public static GameSession Start(Engine engine, GameOptions options)
@@ -20,15 +18,17 @@ public static class GameBootstrap
         // The desktop's own bonus videos, unless the engine was given a video service already.
         services.Video ??= new VideoReelService(engine);
 
-        var root = new GameObject("Game", engine.Scene, active: false);
-        root.AddComponent<RectBox>().Size = new System.Numerics.Vector2(CanvasWidth, CanvasHeight);
+        var root = new GameObject(SceneNames.Root, engine.Scene, active: false);
+        root.AddComponent<RectBox>().Size = GameCanvas.Size;
 
-        var game = new GameObject("GameManager", root).AddComponent<gamemanager>();
-        new GameObject("AnalyticsManager", root).AddComponent<AnalytiscManager>();
-        var ui = MainScreenBuilder.Build(root, assets, out var spirit);
-        var rows = StoreColumnBuilder.Build(root, assets);
-        var bar = BottomBarBuilder.Build(root, ui, assets);
-        KeepColumnClearOfVideoBonus(root, bar.VideoBonus);
+        var game = new GameObject(SceneNames.GameManager, root).AddComponent<gamemanager>();
+        new GameObject(SceneNames.Tracker, root).AddComponent<AnalytiscManager>();
+        var screen = MainScreenBuilder.Build(root, assets);
+        var ui = screen.Ui;
+        var spirit = screen.Spirit;
+        var column = StoreColumnBuilder.Build(screen.Bands, assets);
+        var bar = BottomBarBuilder.Build(screen.Bands, root, ui, assets);
+        KeepColumnClearOfVideoBonus(column.Viewport, bar.VideoBonus);
 
         var upgrades = PanelBuilder.BuildUpgrades(root, ui, assets);
         var managers = PanelBuilder.BuildManagers(root, ui, assets);
@@ -36,7 +36,7 @@ public static class GameBootstrap
         var (earth, earthUi) = EarthPanelBuilder.Build(root, assets);
         spirit.OnClick.AddListener(earthUi.OpenPanel);
 
-        var helpers = new GameObject("ScreenHelpers", root);
+        var helpers = new GameObject(SceneNames.ScreenHelpers, root);
         var consent = helpers.AddComponent<VideoConsent>();
         var (tutorial, startTutorial) = WelcomeBuilder.BuildTutorial(root, ui, assets);
         var consentSheet = WelcomeBuilder.BuildConsent(root, ui, consent, assets);
@@ -53,10 +53,10 @@ public static class GameBootstrap
         var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
-        var overlay = VideoReelOverlay.Build(root);
+        var overlay = VideoOverlayBuilder.Build(root);
 
-        new GameObject("TipRotator", root).AddComponent<TipRotator>();
-        var adsObject = new GameObject("AdsManager", root);
+        new GameObject(SceneNames.TipRotator, root).AddComponent<TipRotator>();
+        var adsObject = new GameObject(SceneNames.AdsManager, root);
         var ads = adsObject.AddComponent<AdsManager>();
         adsObject.AddComponent<AdsUIManager>();
         ads.m_Button = watchVideo;
@@ -81,34 +81,36 @@ public static class GameBootstrap
         keys.AddClosable(resetDialog.Panel, () => resetDialog.Panel.SetActive(false), modal: true);
         keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 
-        var loader = new GameObject("GameDataLoader", root).AddComponent<LoadGameData>();
+        var loader = new GameObject(SceneNames.Loader, root).AddComponent<LoadGameData>();
         loader.GameDataFile = options.GameDataFile;
-        loader.Stores = rows;
+        loader.Stores = column.Rows;
         if (options.GameDataPath != null) ServeDocumentFile(options.GameDataPath, loader, assets);
 
         session.Root = root;
         session.Loader = loader;
         root.SetActive(true);
+        // Laid out before anything reads a position: the first frame, a script's first click.
+        engine.Layout.Flush(engine.Scene);
         GameStartup.Run(session);
         return session;
     }
 
     /// <summary>While the video bonus floats above the bar, the venture column ends above it, so it covers no card.</summary>
-    private static void KeepColumnClearOfVideoBonus(GameObject root, GameObject videoBonus)
+    private static void KeepColumnClearOfVideoBonus(RectBox column, GameObject videoBonus)
     {
         var clearance = videoBonus.AddComponent<ColumnClearance>();
-        clearance.column = root.Find(StoreColumnBuilder.ViewportName)!.Rect;
-        clearance.fullHeight = StoreColumnBuilder.Height;
-        clearance.clearedHeight = BottomBarBuilder.VideoBonusTop - StoreColumnBuilder.Top - StoreColumnBuilder.CardSpacing / 2;
+        clearance.column = column;
+        clearance.clearedBottom = BottomBarBuilder.VideoBonusHeight + BottomBarBuilder.VideoBonusGap + StoreColumnBuilder.CardSpacing / 2;
     }
 
     private static SaveNotice BuildSaveNotice(GameObject root)
     {
-        var pill = SceneParts.Box(root, "SavedNotice", (CanvasWidth - 180) / 2, BottomBarBuilder.Top - 56, 180, 40, active: false);
+        var pill = SceneParts.Attached(root, SceneNames.SavedNotice, AnchorPreset.Bottom, new Insets(0, 0, 0, BottomBarBuilder.Height + 16),
+            180, 40, active: false);
         var plate = pill.AddComponent<Plate>();
         plate.Color = Palette.Text.WithAlpha(0.85f);
         plate.CornerRadius = 20;
-        var text = SceneParts.FillText(pill, "SavedText", "Game saved", 16);
+        var text = SceneParts.FillText(pill, SceneNames.SavedText, "Game saved", 16);
         text.Color = Palette.White;
         return pill.AddComponent<SaveNotice>();
     }

@@ -11,15 +11,15 @@ internal static class ManagerEntryTemplate
 
     public static ManagerEntryParts Build()
     {
-        var root = GameObject.CreateTemplate("ManagerEntry");
+        var root = GameObject.CreateTemplate(SceneNames.ManagerEntry);
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
-        var icon = SceneParts.Box(root, UIStore.ManagerIconName, 10, 10, 64, 64).AddComponent<Image>();
+        var icon = SceneParts.Box(root, SceneNames.ManagerIcon, 10, 10, 64, 64).AddComponent<Image>();
         icon.HideWithoutPicture = true;
-        var ventureName = SceneParts.Text(root, "StoreNameText", 84, 10, 236, 28, "", Palette.BodySize, bold: true);
-        var managerName = SceneParts.Text(root, "ManagerNameText", 84, 42, 236, 28, "", Palette.CaptionSize);
+        var ventureName = SceneParts.Text(root, SceneNames.StoreNameText, 84, 10, 236, 28, "", Palette.BodySize, bold: true);
+        var managerName = SceneParts.Text(root, SceneNames.ManagerNameText, 84, 42, 236, 28, "", Palette.CaptionSize);
         managerName.Color = Palette.Muted;
-        var hire = SceneParts.LeafButton(root, "UnlockManagerButton", 328, 12, 136, 60, "", out var price);
+        var hire = SceneParts.LeafButton(root, SceneNames.HireButton, 328, 12, 136, 60, "", out var price);
         price.FontSize = 16;
         price.Wrap = true;
         hire.CornerRadius = 14;

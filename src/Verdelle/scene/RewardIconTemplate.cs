@@ -21,7 +21,7 @@ internal static class RewardIconTemplate
 
     public static RewardIconParts Build(AssetLibrary assets)
     {
-        var root = GameObject.CreateTemplate("RewardIcon");
+        var root = GameObject.CreateTemplate(SceneNames.RewardIcon);
         root.SetActive(false);
         var rect = root.AddComponent<RectBox>();
         rect.Size = new Vector2(Size, Size);
@@ -35,7 +35,7 @@ internal static class RewardIconTemplate
         var icon = root.AddComponent<FallingIcon>();
         root.AddComponent<FloatingNumbers>();
         // Room for the longest amount in 15 significant digits with an exponent, centred under the leaf.
-        var number = SceneParts.Text(root, "Number", -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
+        var number = SceneParts.Text(root, SceneNames.RewardNumber, -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
         number.Color = Palette.Teal;
         icon.number = number;
         return new RewardIconParts(root, icon, image, body, number);

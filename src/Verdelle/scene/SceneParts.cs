@@ -14,6 +14,44 @@ internal static class SceneParts
         return obj;
     }
 
+    /// <summary>An object with a rectangle attached to its parent's edges (see <see cref="AnchorPreset"/>) at the given size.</summary>
+    public static GameObject Attached(GameObject parent, string name, AnchorPreset preset, Insets insets = default,
+        float width = 0, float height = 0, bool active = true)
+    {
+        var obj = new GameObject(name, parent, active);
+        var rect = obj.AddComponent<RectBox>();
+        rect.Size = new Vector2(width, height);
+        rect.AnchorTo(preset, insets);
+        return obj;
+    }
+
+    /// <summary>An object with a rectangle attached to its parent's edges axis by axis, at the given size.</summary>
+    public static GameObject Attached(GameObject parent, string name, EdgeAttach horizontal, EdgeAttach vertical, Insets insets,
+        float width = 0, float height = 0)
+    {
+        var obj = new GameObject(name, parent);
+        var rect = obj.AddComponent<RectBox>();
+        rect.Size = new Vector2(width, height);
+        rect.AnchorTo(horizontal, vertical, insets);
+        return obj;
+    }
+
+    /// <summary>A band of a <see cref="VerticalStack"/>: the stack gives it the full width; it keeps this height.</summary>
+    public static GameObject Band(GameObject stack, string name, float height)
+    {
+        var obj = new GameObject(name, stack);
+        obj.AddComponent<RectBox>().Size = new Vector2(0, height);
+        return obj;
+    }
+
+    /// <summary>A band of a <see cref="VerticalStack"/> that takes the height the other bands leave.</summary>
+    public static GameObject FillBand(GameObject stack, string name)
+    {
+        var obj = Band(stack, name, 0);
+        obj.AddComponent<StackFill>();
+        return obj;
+    }
+
     /// <summary>A label that shrinks to fit its box, never below the caption size.</summary>
     public static Label Text(GameObject parent, string name, float x, float y, float width, float height, string text,
         float size = Palette.BodySize, bool bold = false, TextAlign align = TextAlign.Left)
@@ -41,11 +79,7 @@ internal static class SceneParts
     /// <summary>A label that fills its parent's rectangle, less a margin on every side.</summary>
     public static Label FillText(GameObject parent, string name, string text, float size = Palette.BodySize, bool bold = true, float margin = 0)
     {
-        var obj = new GameObject(name, parent);
-        var rect = obj.AddComponent<RectBox>();
-        rect.Stretch = true;
-        rect.MarginLeft = rect.MarginRight = rect.MarginTop = rect.MarginBottom = margin;
-        var label = obj.AddComponent<Label>();
+        var label = Attached(parent, name, AnchorPreset.Fill, Insets.All(margin)).AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.Bold = bold;
@@ -77,7 +111,7 @@ internal static class SceneParts
     public static Button LeafButton(GameObject parent, string name, float x, float y, float width, float height, string caption,
         out Label captionLabel)
     {
-        var button = Button(parent, name, x, y, width, height, caption, name + "Text", out captionLabel);
+        var button = Button(parent, name, x, y, width, height, caption, SceneNames.CaptionOf(name), out captionLabel);
         Colour(button, Palette.Leaf, Palette.LeafHover, Palette.LeafPressed);
         captionLabel.Color = Palette.White;
         button.CornerRadius = height / 2;
@@ -88,7 +122,7 @@ internal static class SceneParts
     public static Button QuietButton(GameObject parent, string name, float x, float y, float width, float height, string caption,
         out Label captionLabel)
     {
-        var button = Button(parent, name, x, y, width, height, caption, name + "Text", out captionLabel);
+        var button = Button(parent, name, x, y, width, height, caption, SceneNames.CaptionOf(name), out captionLabel);
         Colour(button, Palette.SoftCard, Palette.Track, Palette.Disabled);
         button.CornerRadius = height / 2;
         return button;

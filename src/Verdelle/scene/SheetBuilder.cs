@@ -1,11 +1,17 @@
 namespace Verdelle.Scenes;
 
-/// <summary>A panel as built: the full-width object that opens and closes, and the sheet its content sits on.</summary>
+/// <summary>A panel as built: the object that opens and closes, and the sheet its content sits on.</summary>
 internal sealed record Sheet(GameObject Panel, GameObject Body, float Width, float Height);
+
+/// <summary>Where a sheet lies on its panel: attached by a preset with insets, at a size (0 where the preset stretches).</summary>
+internal readonly record struct SheetPlacement(AnchorPreset Preset, Insets Insets, float Width, float Height)
+{
+    public static SheetPlacement Centred(float width, float height) => new(AnchorPreset.Center, default, width, height);
+}
 
 /// <summary>
 /// Sheets over a dimmed backdrop that takes every click: rounded card, title, and a close button at the top right.
-/// A modal sheet covers the whole screen; the others leave the bottom bar usable, so its toggles still answer.
+/// A modal sheet's panel covers the whole screen; the others end at the bottom bar, so its toggles still answer.
 /// Each starts hidden and fades and slides in when it opens.
 /// </summary>
 internal static class SheetBuilder
@@ -14,44 +20,50 @@ internal static class SheetBuilder
     private const float GlyphSize = 24;
     private const float Padding = 20;
 
-    public static Sheet Build(GameObject root, string name, string title, float x, float y, float width, float height,
-        bool modal, Action? onClose, AssetLibrary assets)
+    public static Sheet Build(GameObject root, string name, string title, SheetPlacement placement, bool modal, Action? onClose,
+        AssetLibrary assets)
     {
-        float coverHeight = modal ? GameBootstrap.CanvasHeight : BottomBarBuilder.Top;
-        var panel = SceneParts.Box(root, name, 0, 0, GameBootstrap.CanvasWidth, coverHeight, active: false);
+        var cover = modal ? default : new Insets(0, 0, 0, BottomBarBuilder.Height);
+        var panel = SceneParts.Attached(root, name, AnchorPreset.Fill, cover, active: false);
         var backdrop = panel.AddComponent<Plate>();
         backdrop.Color = Palette.Backdrop;
         backdrop.CornerRadius = 0;
         backdrop.BlocksPointer = true;
         panel.AddComponent<GroupFader>();
 
-        var body = SceneParts.Box(panel, "Sheet", x, y, width, height);
+        var body = SceneParts.Attached(panel, SceneNames.Sheet, placement.Preset, placement.Insets, placement.Width, placement.Height);
         SceneParts.Card(body, 24);
         panel.AddComponent<SheetIntro>().sheet = body;
 
-        var heading = SceneParts.Text(body, "Title", Padding, 18, width - 2 * Padding - CloseSize - 8, 32, title, Palette.TitleSize, bold: true);
+        var heading = SceneParts.Attached(body, SceneNames.Title, AnchorPreset.TopStretch,
+            new Insets(Padding, 18, Padding + CloseSize + 8, 0), height: 32).AddComponent<Label>();
+        heading.Text = title;
+        heading.FontSize = Palette.TitleSize;
+        heading.MinFontSize = Palette.CaptionSize;
+        heading.Bold = true;
         heading.Color = Palette.Teal;
         if (onClose != null)
         {
-            var close = SceneParts.Box(body, "CloseButton", width - CloseSize - 16, 14, CloseSize, CloseSize);
+            var close = SceneParts.Attached(body, SceneNames.CloseButton, AnchorPreset.TopRight, new Insets(0, 14, 16, 0), CloseSize, CloseSize);
             var button = close.AddComponent<Button>();
             SceneParts.Colour(button, Palette.Teal, Palette.TealHover, Palette.TealPressed);
             button.CornerRadius = CloseSize / 2;
-            Glyph(close, "CloseGlyph", GlyphSize, assets, "UI/close");
+            Glyph(close, SceneNames.CloseGlyph, GlyphSize, assets, "UI/close");
             button.OnClick.AddListener(onClose);
         }
-        return new Sheet(panel, body, width, height);
+        return new Sheet(panel, body, placement.Width, placement.Height);
     }
 
     /// <summary>A white glyph centred in its parent.</summary>
     public static Image Glyph(GameObject parent, string name, float size, AssetLibrary assets, string path)
     {
-        var rect = parent.Rect!;
-        return SceneParts.Picture(parent, name, (rect.Size.X - size) / 2, (rect.Size.Y - size) / 2, size, size, assets, path);
+        var image = SceneParts.Attached(parent, name, AnchorPreset.Center, default, size, size).AddComponent<Image>();
+        image.Picture = assets.LoadPicture(path);
+        image.HideWithoutPicture = true;
+        return image;
     }
 
-    /// <summary>A sheet centred on the canvas.</summary>
+    /// <summary>A modal sheet centred on the screen.</summary>
     public static Sheet Centred(GameObject root, string name, string title, float width, float height, Action? onClose, AssetLibrary assets)
-        => Build(root, name, title, (GameBootstrap.CanvasWidth - width) / 2, (GameBootstrap.CanvasHeight - height) / 2, width, height,
-            modal: true, onClose, assets);
+        => Build(root, name, title, SheetPlacement.Centred(width, height), modal: true, onClose, assets);
 }

@@ -1,23 +1,23 @@
-using System.Numerics;
-
 namespace Verdelle.Scenes;
 
+/// <summary>What the column's builder hands on: the pre-placed rows, and the viewport that scrolls them.</summary>
+internal sealed record StoreColumn(List<GameObject?> Rows, RectBox Viewport);
+
 /// <summary>
-/// The scrolling column of venture cards, "StorePanel", over the ground that follows the sky, with its
-/// pre-placed rows made from the row template.
+/// The band between the stage and the bar: the ground that follows the sky, and over it the scrolling column of
+/// venture cards, "StorePanel", with its pre-placed rows made from the row template.
 /// </summary>
 internal static class StoreColumnBuilder
 {
-    public const float Top = 400;
-    public const float Height = 460;
     public const float CardSpacing = 8;
     public const int PrePlacedRows = 6;
-    public const string ViewportName = "Ventures";
+    public const string ViewportName = SceneNames.Ventures;
 
-    public static List<GameObject?> Build(GameObject root, AssetLibrary assets)
+    public static StoreColumn Build(GameObject bands, AssetLibrary assets)
     {
+        var column = SceneParts.FillBand(bands, SceneNames.Column);
         // The ground spans the whole band, also below the column when the column ends above the video bonus.
-        var groundObject = SceneParts.Box(root, "Ground", 0, Top, GameBootstrap.CanvasWidth, Height);
+        var groundObject = SceneParts.Attached(column, SceneNames.Ground, AnchorPreset.Fill);
         var ground = groundObject.AddComponent<Plate>();
         ground.Color = Palette.SkySmogTop;
         ground.GradientBottom = Palette.SkySmogBottom;
@@ -27,10 +27,11 @@ internal static class StoreColumnBuilder
         tint.smogBottom = Palette.SkySmogBottom;
         tint.clearTop = Palette.MeadowTop;
         tint.clearBottom = Palette.MeadowBottom;
-        var viewport = SceneParts.Box(root, ViewportName, 0, Top, GameBootstrap.CanvasWidth, Height);
+        var viewport = SceneParts.Attached(column, ViewportName, AnchorPreset.Fill);
         viewport.AddComponent<ScrollArea>();
 
-        var panel = SceneParts.Box(viewport, LoadGameData.StorePanelName, 0, 0, GameBootstrap.CanvasWidth, Height);
+        // As wide as the viewport; the list sets its height to its rows, and the scroll moves it up.
+        var panel = SceneParts.Attached(viewport, SceneNames.StorePanel, AnchorPreset.TopStretch);
         var list = panel.AddComponent<VerticalList>();
         list.Spacing = CardSpacing;
         list.Padding = CardSpacing;
@@ -40,12 +41,9 @@ internal static class StoreColumnBuilder
         {
             var row = (assets.Instantiate<StoreRowParts>(StoreRowTemplate.Path, panel.Scene!, panel)
                 ?? throw new InvalidOperationException("The venture row template is not registered.")).Root;
-            row.Name = "Store" + (i + 1);
-            row.LocalPosition = new Vector2((GameBootstrap.CanvasWidth - StoreRowTemplate.Width) / 2,
-                CardSpacing + i * (StoreRowTemplate.Height + CardSpacing));
+            row.Name = SceneNames.PrePlacedRow + (i + 1);
             rows.Add(row);
         }
-        return rows;
+        return new StoreColumn(rows, viewport.Rect!);
     }
-
 }

@@ -32,42 +32,42 @@ internal static class StoreRowTemplate
 
     public static StoreRowParts Build(AssetLibrary assets)
     {
-        var root = GameObject.CreateTemplate("StoreRow");
+        var root = GameObject.CreateTemplate(SceneNames.StoreRow);
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
         var fader = root.AddComponent<GroupFader>();
         var venture = root.AddComponent<store>();
         var view = root.AddComponent<UIStore>();
 
-        var icon = SceneParts.Box(root, "IconImage", IconX, 10, IconSize, IconSize);
+        var icon = SceneParts.Box(root, SceneNames.IconImage, IconX, 10, IconSize, IconSize);
         var iconImage = icon.AddComponent<Image>();
         icon.AddComponent<IconStatusManager>();
         var iconButton = SceneParts.PictureButton(icon);
         iconButton.OnClick.AddListener(view.OnTimerClick);
 
-        var name = SceneParts.Text(root, "StoreNameText", MiddleX, 6, MiddleWidth, 28, "", Palette.BodySize, bold: true);
+        var name = SceneParts.Text(root, SceneNames.StoreNameText, MiddleX, 6, MiddleWidth, 28, "", Palette.BodySize, bold: true);
         // On the icon's lower rim, so the name has the whole width. Five digits: a count grows with the
         // logarithm of the balance and stays below that before prices overflow.
-        var badge = SceneParts.Box(root, "CountBadge", IconX + (IconSize - 56) / 2, 62, 56, 20);
+        var badge = SceneParts.Box(root, SceneNames.CountBadge, IconX + (IconSize - 56) / 2, 62, 56, 20);
         var badgePlate = badge.AddComponent<Plate>();
         badgePlate.Color = Palette.Teal;
         badgePlate.CornerRadius = 10;
-        var count = SceneParts.FillText(badge, "StoreCountText", "0", Palette.CaptionSize);
+        var count = SceneParts.FillText(badge, SceneNames.StoreCountText, "0", Palette.CaptionSize);
         count.Color = Palette.White;
 
-        var bar = SceneParts.Box(root, "ProgressSlider", MiddleX, 40, MiddleWidth, BarHeight);
+        var bar = SceneParts.Box(root, SceneNames.ProgressSlider, MiddleX, 40, MiddleWidth, BarHeight);
         var slider = bar.AddComponent<Slider>();
         slider.FillColor = Palette.Sun;
         slider.BackColor = Palette.Track;
         slider.CornerRadius = 10;
         // The profit sits on the bar's lower line and the time left at the upper right: a profit too long for
         // one line breaks after "Profit", which leaves the upper line's right end free for the time.
-        var profit = SceneParts.Paragraph(bar, "earningsFromStoreText", 8, 1, MiddleWidth - 16, BarHeight - 2, "Buy first unit", Palette.CaptionSize);
+        var profit = SceneParts.Paragraph(bar, SceneNames.ProfitText, 8, 1, MiddleWidth - 16, BarHeight - 2, "Buy first unit", Palette.CaptionSize);
         profit.VerticalAlign = TextVerticalAlign.Bottom;
-        var timeLeft = SceneParts.Text(bar, "storeTimeText", MiddleWidth - 8 - TimeLeftWidth, 1, TimeLeftWidth, 17, "",
+        var timeLeft = SceneParts.Text(bar, SceneNames.TimeLeftText, MiddleWidth - 8 - TimeLeftWidth, 1, TimeLeftWidth, 17, "",
             Palette.CaptionSize, bold: true, TextAlign.Right);
 
-        var buy = SceneParts.Button(root, "BuyButton", BuyX, 12, BuyWidth, 60, "", "BuyButtonText", out var price);
+        var buy = SceneParts.Button(root, SceneNames.BuyButton, BuyX, 12, BuyWidth, 60, "", SceneNames.BuyButtonText, out var price);
         SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         buy.CornerRadius = 14;
         price.FontSize = 16;
@@ -77,7 +77,7 @@ internal static class StoreRowTemplate
         buy.OnClick.AddListener(view.BuyStoreOnClick);
 
         // Last, so the leaves fly over the card; from its middle, so their amounts stay on the screen whichever way they drift.
-        var burstPoint = SceneParts.Box(root, "IconBurster", MiddleX + MiddleWidth / 2, Height / 2, 0, 0);
+        var burstPoint = SceneParts.Box(root, SceneNames.IconBurster, MiddleX + MiddleWidth / 2, Height / 2, 0, 0);
         var burster = burstPoint.AddComponent<IconsBurster>();
         burster.iconTemplatePath = RewardIconTemplate.Path;
 

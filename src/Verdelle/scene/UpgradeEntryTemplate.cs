@@ -14,16 +14,16 @@ internal static class UpgradeEntryTemplate
 
     public static UpgradeEntryParts Build()
     {
-        var root = GameObject.CreateTemplate("UpgradeEntry");
+        var root = GameObject.CreateTemplate(SceneNames.UpgradeEntry);
         root.AddComponent<RectBox>().Size = new Vector2(Width, Height);
         SceneParts.Card(root);
         var upgrade = root.AddComponent<storeupgrade>();
-        var icon = SceneParts.Box(root, "ImageButtonClick", 10, 10, 64, 64).AddComponent<Image>();
+        var icon = SceneParts.Box(root, SceneNames.UpgradeIcon, 10, 10, 64, 64).AddComponent<Image>();
         icon.HideWithoutPicture = true;
-        var caption = SceneParts.Paragraph(root, "UpgradeText", 84, 8, 236, 68, "", 16);
+        var caption = SceneParts.Paragraph(root, SceneNames.UpgradeText, 84, 8, 236, 68, "", 16);
         caption.Bold = true;
         caption.VerticalAlign = TextVerticalAlign.Middle;
-        var buy = SceneParts.Button(root, "UnlockUpgradeButton", 328, 12, 136, 60, "", "UnlockUpgradeButtonText", out var price);
+        var buy = SceneParts.Button(root, SceneNames.UpgradeButton, 328, 12, 136, 60, "", SceneNames.UpgradeButtonText, out var price);
         SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         buy.CornerRadius = 14;
         price.FontSize = 16;

@@ -3,9 +3,9 @@ namespace Verdelle.Scenes;
 /// <summary>The two sheets a new game opens with: the tutorial and the bonus-video question.</summary>
 internal static class WelcomeBuilder
 {
-    public const string StartButtonName = "TutorialDoneButton";
-    public const string AcceptButtonName = "ConsentOkButton";
-    public const string DeclineButtonName = "ConsentNoButton";
+    public const string StartButtonName = SceneNames.TutorialDoneButton;
+    public const string AcceptButtonName = SceneNames.ConsentOkButton;
+    public const string DeclineButtonName = SceneNames.ConsentNoButton;
 
     private static readonly string[] TutorialLines =
     {
@@ -21,22 +21,22 @@ internal static class WelcomeBuilder
     public static (Sheet Sheet, Action Start) BuildTutorial(GameObject root, UIManager ui, AssetLibrary assets)
     {
         const float width = 476, height = 540;
-        var sheet = SheetBuilder.Centred(root, "TutorialPanel", "Welcome to Verdelle", width, height, onClose: null, assets);
+        var sheet = SheetBuilder.Centred(root, SceneNames.TutorialPanel, "Welcome to Verdelle", width, height, onClose: null, assets);
         ui.TutorialPanel = sheet.Panel;
         float y = 68;
         for (int i = 0; i < TutorialLines.Length; i++)
         {
-            var dot = SceneParts.Box(sheet.Body, "Bullet" + i, 24, y + 8, 10, 10).AddComponent<Plate>();
+            var dot = SceneParts.Box(sheet.Body, SceneNames.TutorialBullet + i, 24, y + 8, 10, 10).AddComponent<Plate>();
             dot.Color = Palette.Leaf;
             dot.CornerRadius = 5;
-            SceneParts.Paragraph(sheet.Body, "TutorialLine" + i, 44, y, width - 68, 64, TutorialLines[i], 17);
+            SceneParts.Paragraph(sheet.Body, SceneNames.TutorialLine + i, 44, y, width - 68, 64, TutorialLines[i], 17);
             y += 66;
         }
-        var keys = SceneParts.Box(sheet.Body, "KeysHint", 24, y + 4, width - 48, 60);
+        var keys = SceneParts.Box(sheet.Body, SceneNames.KeysHint, 24, y + 4, width - 48, 60);
         var keysPlate = keys.AddComponent<Plate>();
         keysPlate.Color = Palette.SoftCard;
         keysPlate.CornerRadius = 12;
-        var keysText = SceneParts.Paragraph(keys, "KeysText", 12, 6, width - 72, 48, KeysHint, Palette.CaptionSize, TextAlign.Center);
+        var keysText = SceneParts.Paragraph(keys, SceneNames.KeysText, 12, 6, width - 72, 48, KeysHint, Palette.CaptionSize, TextAlign.Center);
         keysText.Color = Palette.Muted;
 
         var panel = sheet.Panel;
@@ -54,13 +54,13 @@ internal static class WelcomeBuilder
     public static Sheet BuildConsent(GameObject root, UIManager ui, VideoConsent consent, AssetLibrary assets)
     {
         const float width = 476, height = 430;
-        var sheet = SheetBuilder.Centred(root, "ConsentPanel", "Bonus videos", width, height, onClose: null, assets);
+        var sheet = SheetBuilder.Centred(root, SceneNames.ConsentPanel, "Bonus videos", width, height, onClose: null, assets);
         ui.ConsentPanel = sheet.Panel;
         consent.ConsentPanel = sheet.Panel;
-        SceneParts.Paragraph(sheet.Body, "ConsentText", 24, 64, width - 48, 130,
+        SceneParts.Paragraph(sheet.Body, SceneNames.ConsentText, 24, 64, width - 48, 130,
             "Verdelle can offer short videos with tips for a greener life. Watch one to the end and you get a bonus: "
             + "your offline earnings once more, or a gift of influence.", 17);
-        var second = SceneParts.Paragraph(sheet.Body, "ConsentDetail", 24, 200, width - 48, 90,
+        var second = SceneParts.Paragraph(sheet.Body, SceneNames.ConsentDetail, 24, 200, width - 48, 90,
             "A video plays only when you tap a video button. Say no and no video is offered; the game plays the same.", 16);
         second.Color = Palette.Muted;
         var accept = SceneParts.LeafButton(sheet.Body, AcceptButtonName, 24, height - 96, 210, 56, "Offer videos", out _);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Verdelle.Services;
 
 /// <summary>
@@ -17,10 +15,6 @@ public class VideoReelOverlay : Component
     // Absorbs the rounding of summed frame times, as the routines do.
     private const double EndTolerance = 1e-5;
 
-    private const float CanvasWidth = 540;
-    private const float CanvasHeight = 960;
-    private const float CardWidth = 440;
-    private const float CardHeight = 300;
 
     public static readonly string[] Messages =
     {
@@ -43,39 +37,6 @@ public class VideoReelOverlay : Component
 
     /// <summary>The overlay of the scene, shown or hidden; null when the scene has none.</summary>
     public static VideoReelOverlay? Find(SceneGraph scene) => scene.FindAny(ObjectName)?.GetComponent<VideoReelOverlay>();
-
-    /// <summary>Builds the hidden overlay as the last child of the canvas root, so it draws above everything.</summary>
-    public static VideoReelOverlay Build(GameObject canvasRoot)
-    {
-        var obj = Box(canvasRoot, ObjectName, 0, 0, CanvasWidth, CanvasHeight, active: false);
-        var backdrop = obj.AddComponent<Plate>();
-        backdrop.Color = new Color(0.05f, 0.12f, 0.09f, 0.85f);
-        backdrop.CornerRadius = 0;
-        backdrop.BlocksPointer = true;
-        var overlay = obj.AddComponent<VideoReelOverlay>();
-
-        var card = Box(obj, CardName, (CanvasWidth - CardWidth) / 2, 300, CardWidth, CardHeight);
-        var plate = card.AddComponent<Plate>();
-        plate.Color = Color.FromHex("#FFFDF7");
-        plate.CornerRadius = 24;
-        plate.ShadowColor = new Color(0, 0, 0, 0.18f);
-        var caption = Text(card, "Caption", 24, 20, CardWidth - 48, 30, "A word from the Earth spirit", 18, bold: true);
-        caption.Color = Color.FromHex("#3A9D5D");
-        overlay.Message = Text(card, MessageName, 24, 64, CardWidth - 48, 150, "", 22, bold: false);
-        overlay.Message.Wrap = true;
-        var bar = Box(card, ProgressName, 24, CardHeight - 56, CardWidth - 48, 20);
-        overlay.Progress = bar.AddComponent<Slider>();
-        overlay.Progress.FillColor = Color.FromHex("#3A9D5D");
-
-        var skip = Box(obj, SkipButtonName, CanvasWidth - 20 - 140, 300 + CardHeight + 24, 140, 52);
-        overlay.SkipButton = skip.AddComponent<Button>();
-        overlay.SkipButton.NormalColor = Color.FromHex("#1F6F78");
-        overlay.SkipButton.OnClick.AddListener(overlay.Skip);
-        var skipText = Text(skip, "SkipText", 0, 0, 140, 52, "Skip", 18, bold: true);
-        skipText.Align = TextAlign.Center;
-        skipText.Color = Color.White;
-        return overlay;
-    }
 
     /// <summary>Shows the overlay with a message for the given seconds; the callback gets the way the reel ended.</summary>
     public void Play(string message, float seconds, Action<VideoResult> ended)
@@ -106,24 +67,5 @@ public class VideoReelOverlay : Component
         onEnded = null;
         gameObject.SetActive(false);
         ended(result);
-    }
-
-    private static GameObject Box(GameObject parent, string name, float x, float y, float width, float height, bool active = true)
-    {
-        var obj = new GameObject(name, parent, active);
-        obj.AddComponent<RectBox>().Size = new Vector2(width, height);
-        obj.LocalPosition = new Vector2(x, y);
-        return obj;
-    }
-
-    private static Label Text(GameObject parent, string name, float x, float y, float width, float height, string text, float size, bool bold)
-    {
-        var label = Box(parent, name, x, y, width, height).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Color = Color.FromHex("#1D3B2F");
-        label.MinFontSize = 14;
-        return label;
     }
 }

@@ -1,23 +1,22 @@
-using System.Numerics;
-
 namespace Verdelle.UI;
 
 /// <summary>
 /// Sits on the floating video-bonus button: while the button shows, the venture column's viewport ends above it,
-/// so no card's buy button lies under it; when the button is hidden the column takes its full height again.
+/// so no card's buy button lies under it; when the button is hidden the column reaches down to the bar again.
 /// </summary>
 public class ColumnClearance : Component
 {
     public RectBox? column;
-    public float fullHeight;
-    public float clearedHeight;
 
-    protected override void OnEnable() => SetColumnHeight(clearedHeight);
+    /// <summary>How far above the column's band the viewport ends while the button shows.</summary>
+    public float clearedBottom;
 
-    protected override void OnDisable() => SetColumnHeight(fullHeight);
+    protected override void OnEnable() => SetColumnEnd(clearedBottom);
 
-    private void SetColumnHeight(float height)
+    protected override void OnDisable() => SetColumnEnd(0);
+
+    private void SetColumnEnd(float bottom)
     {
-        if (column != null) column.Size = new Vector2(column.Size.X, height);
+        if (column != null) column.MarginBottom = bottom;
     }
 }

@@ -54,9 +54,6 @@ public class UIStore : GameComponent
     private Action<float>? onMultiplier;
     private Action<bool>? onManaged, onUnlocked, onRunning;
 
-    // The name of the icon in the manager entry; the entry shows the venture's own icon.
-    public const string ManagerIconName = "ManagerIcon";
-
     // Room for the longest time text: a float's whole digits, one decimal and the unit.
     private const int TimeTextCapacity = 64;
 

@@ -36,18 +36,19 @@ public sealed class EdgeAnchoringTests : IDisposable
         parent.LocalPosition = new Vector2(250, 150);
         var child = Box("Child", parent, 50, 60);
         child.Rect!.Pivot = new Vector2(0.5f, 0.5f);
-        child.LocalPosition = new Vector2(999, 999);
         child.Rect.AnchorTo(preset, SomeInsets);
+        // The local position only moves an attached rectangle from where its edges put it (a slide, a scroll).
+        child.LocalPosition = new Vector2(3, -2);
         var corner = Box("Corner", child, 8, 8);
         corner.Rect!.Anchor = Vector2.Zero;
         corner.LocalPosition = new Vector2(5, 5);
 
-        var expected = new RectF(x, y, w, h);
+        var expected = new RectF(x + 3, y - 2, w, h);
         Assert.Equal(expected, child.Rect.WorldRect);
         Assert.Equal(expected.Center, child.Position);
         Assert.Equal(new Vector2(w, h), child.Rect.EffectiveSize);
         // What lies inside is placed from where the attached rectangle lies.
-        Assert.Equal(new RectF(x + 5, y + 5, 8, 8), corner.Rect.WorldRect);
+        Assert.Equal(new RectF(expected.X + 5, expected.Y + 5, 8, 8), corner.Rect.WorldRect);
     }
 
     [Fact]

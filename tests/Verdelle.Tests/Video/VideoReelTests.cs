@@ -26,7 +26,7 @@ public sealed class VideoReelTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private VideoReelOverlay BuildOverlay() => VideoReelOverlay.Build(canvas);
+    private VideoReelOverlay BuildOverlay() => Verdelle.Scenes.VideoOverlayBuilder.Build(canvas);
 
     private Vector2 CentreOf(string name)
     {
