@@ -166,6 +166,8 @@ public sealed class GameEconomy
     public void ResetGame()
     {
         session.Prefs.DeleteAll();
+        // The player's settings are not progress: the next save writes them back.
+        session.SettingsToRestore = true;
         LifeTimeEarnings = 0;
         TotalShareholders = 0;
         ActiveShareholders = 0;

@@ -34,6 +34,41 @@ public sealed class GameSession
     /// <summary>Balance, lifetime earnings, shareholders, the ventures and the upgrades.</summary>
     public GameEconomy Economy { get; }
 
+    /// <summary>How the screen writes amounts (a setting of the player's, kept under <see cref="NumberStyleKey"/>).</summary>
+    public Bindable<NumberStyle> NumberStyle { get; } = new(Core.NumberStyle.Names);
+
+    public const string NumberStyleKey = "NumberStyle";
+
+    /// <summary>An amount of money as the screen writes it now.</summary>
+    public string Money(double amount) => FigureStyle.Money(amount, NumberStyle.Value, Economy.CurrencyArray);
+
+    /// <summary>A profit per cycle or a reward's amount as the screen writes it now.</summary>
+    public string ExactMoney(double amount) => FigureStyle.Exact(amount, NumberStyle.Value, Economy.CurrencyArray);
+
+    /// <summary>Chooses how amounts are written, and remembers the choice.</summary>
+    public void ChooseNumberStyle(NumberStyle style)
+    {
+        NumberStyle.Value = style;
+        Prefs.SetInt(NumberStyleKey, (int)style);
+    }
+
+    /// <summary>True after a reset emptied the store: the next save writes the settings back.</summary>
+    internal bool SettingsToRestore { get; set; }
+
+    /// <summary>Writes the player's settings to the store again (after a reset deleted everything).</summary>
+    internal void StoreSettings()
+    {
+        Prefs.SetInt(NumberStyleKey, (int)NumberStyle.Value);
+        SettingsToRestore = false;
+    }
+
+    /// <summary>Reads the player's settings from the store (at the start of a game).</summary>
+    internal void LoadSettings()
+    {
+        int stored = Prefs.GetInt(NumberStyleKey);
+        NumberStyle.Value = Enum.IsDefined(typeof(NumberStyle), stored) ? (NumberStyle)stored : Core.NumberStyle.Names;
+    }
+
     /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>
     public UIManager.State ScreenState { get; set; } = UIManager.State.Main;
     public int BuyMultiplierIndex { get; set; }

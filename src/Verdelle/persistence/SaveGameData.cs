@@ -48,6 +48,7 @@ public static class SaveGameData
         SaveArea(Prefs, SaveKeys.SpiritPound, earth?.spiritPundValue);
         SaveStores(session);
         SaveUpgrades(session);
+        if (session.SettingsToRestore) session.StoreSettings();
         Prefs.SetInt(SaveKeys.GameSaved, 1);
     }
 

@@ -65,7 +65,7 @@ public class EarthPanelUI : GameComponent
             return;
         }
         if (selectedHealDescription != null) selectedHealDescription.Text = healDescription[index];
-        if (selectedHealPrice != null) selectedHealPrice.Text = Economy.FormatNumber(healPrices[index]);
+        if (selectedHealPrice != null) selectedHealPrice.Text = Session.Money(healPrices[index]);
         healIndex = index;
         if (healButton != null) healButton.Interactable = Economy.CanBuy(healPrices[index]);
     }

@@ -11,6 +11,7 @@ internal static class GameStartup
     public static void Run(GameSession session)
     {
         var loader = session.Loader ?? throw new InvalidOperationException("The game has no loader.");
+        session.LoadSettings();
         loader.Load();
         if (loader.LoadFailure != null) return;
 

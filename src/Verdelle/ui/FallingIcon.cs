@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Verdelle.UI;
 
 /// <summary>One reward icon: shows the amount earned, flies off as a physics body and goes idle once far enough away.</summary>
-public class FallingIcon : Component
+public class FallingIcon : GameComponent
 {
     // Heights count upwards from the burster; past this the icon is idle again.
     public const float ReturnHeight = 1000f;
@@ -15,7 +13,7 @@ public class FallingIcon : Component
 
     public void SetNumber(double value)
     {
-        if (number != null) number.Text = value.ToString("G15", CultureInfo.CurrentCulture);
+        if (number != null) number.Text = Session.ExactMoney(value);
     }
 
     protected override void Update()

@@ -80,7 +80,7 @@ public partial class UIManager : GameComponent
 
     private void ShowBalance(double balance)
     {
-        if (CurrentBalanceText != null) CurrentBalanceText.Text = Economy.FormatNumber(balance);
+        if (CurrentBalanceText != null) CurrentBalanceText.Text = Session.Money(balance);
     }
 
     private void ShowTip(string tip)
@@ -90,7 +90,7 @@ public partial class UIManager : GameComponent
 
     private void ShowEarningsRate(double perSecond)
     {
-        if (EPSText != null) EPSText.Text = Economy.FormatNumber(perSecond);
+        if (EPSText != null) EPSText.Text = Session.Money(perSecond);
     }
 
     private void ShowShareholders(int _)
@@ -109,7 +109,7 @@ public partial class UIManager : GameComponent
 
     private void ShowVideoBonus(double lifetime)
     {
-        if (VideoBonusText != null) VideoBonusText.Text = Economy.FormatNumber(lifetime / 10.0 + 500.0);
+        if (VideoBonusText != null) VideoBonusText.Text = Session.Money(lifetime / 10.0 + 500.0);
     }
 
     public static void UpdateStoreUIs() => UpdateStoreUIs(GameSession.Current.Economy);
@@ -174,7 +174,7 @@ public partial class UIManager : GameComponent
         Session.ScreenState = State.LoadGame;
         LoadGamePanel?.SetActive(true);
         var idleLabel = Engine.Scene.FindActive(IdleProfitsTextName)?.GetComponent<Label>();
-        if (idleLabel != null) idleLabel.Text = Economy.FormatNumber(Economy.Idleprofits);
+        if (idleLabel != null) idleLabel.Text = Session.Money(Economy.Idleprofits);
         Economy.noAds = Prefs.GetInt("Ads");
         if (Economy.noAds >= 1 && noAdsText != null)
             noAdsText.Text = "Reward Multipler x" + (Economy.noAds + 1).ToString(CultureInfo.CurrentCulture);
@@ -202,7 +202,7 @@ public partial class UIManager : GameComponent
             var venture = upgrade.Store;
             entry.Caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
             entry.Icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));
-            entry.Price.Text = Economy.FormatNumber((double)upgrade.UpgradeCost);
+            entry.Price.Text = Session.Money((double)upgrade.UpgradeCost);
             entry.Buy.OnClick.AddListener(upgrade.UnlockUpgrade);
         }
     }
@@ -218,6 +218,18 @@ public partial class UIManager : GameComponent
         Economy.Shareholders.BindValueChanged(this, ShowShareholders);
         Economy.Lifetime.BindValueChanged(this, ShowVideoBonus);
         Session.CurrentTip.BindValueChanged(this, ShowTip);
+        Session.NumberStyle.BindValueChanged(this, ShowFiguresIn);
+    }
+
+    /// <summary>The player chose another way to write amounts: every figure on the screen is written again.</summary>
+    private void ShowFiguresIn(NumberStyle style)
+    {
+        UpdateUI();
+        foreach (var upgrade in Economy.StoreUpgrades)
+            if (upgrade.Entry is { } entry && !upgrade.UpgradeUnlocked) entry.Price.Text = Session.Money((double)upgrade.UpgradeCost);
+        foreach (var venture in Economy.StoreList) venture.StoreUI?.ResetManagerButton();
+        if (LoadGamePanel is { ActiveSelf: true } && Engine.Scene.FindActive(IdleProfitsTextName)?.GetComponent<Label>() is { } idle)
+            idle.Text = Session.Money(Economy.Idleprofits);
     }
 
     protected override void OnDisable()
@@ -228,5 +240,6 @@ public partial class UIManager : GameComponent
         Economy.Shareholders.Unbind(this);
         Economy.Lifetime.Unbind(this);
         Session.CurrentTip.Unbind(this);
+        Session.NumberStyle.Unbind(this);
     }
 }

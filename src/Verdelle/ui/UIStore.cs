@@ -40,6 +40,8 @@ public class UIStore : GameComponent
     private double shownPrice = double.NaN;
     private CultureInfo? priceCulture;
     private List<CurrencyItem>? priceNames;
+    private NumberStyle priceStyle;
+    private NumberStyle profitStyle;
     private int shownCount = -1;
     private CultureInfo? countCulture;
     private double shownProfit = double.NegativeInfinity;
@@ -69,7 +71,7 @@ public class UIStore : GameComponent
             if (managerList != null) entry.Root.SetParent(managerList, false);
             entry.VentureName.Text = Store.StoreName;
             entry.ManagerName.Text = Store.ManagerName;
-            entry.Price.Text = Economy.FormatNumber((double)Store.ManagerCost);
+            entry.Price.Text = Session.Money((double)Store.ManagerCost);
             entry.Hire.OnClick.AddListener(Store.UnlockManager);
             if (iconButtonImage != null) entry.Icon.Picture = iconButtonImage.Picture;
         }
@@ -162,9 +164,10 @@ public class UIStore : GameComponent
         double next = NextCost();
         var culture = CultureInfo.CurrentCulture;
         var names = Economy.CurrencyArray;
-        if (next.Equals(shownPrice) && ReferenceEquals(culture, priceCulture) && ReferenceEquals(names, priceNames)) return;
-        (shownPrice, priceCulture, priceNames) = (next, culture, names);
-        BuyButtonText.Text = Economy.FormatNumber(next);
+        var style = Session.NumberStyle.Value;
+        if (next.Equals(shownPrice) && ReferenceEquals(culture, priceCulture) && ReferenceEquals(names, priceNames) && style == priceStyle) return;
+        (shownPrice, priceCulture, priceNames, priceStyle) = (next, culture, names, style);
+        BuyButtonText.Text = Session.Money(next);
     }
 
     private void ShowCount()
@@ -183,9 +186,10 @@ public class UIStore : GameComponent
         var venture = Store!;
         double profit = venture.StoreCount != 0 ? venture.CalculateStoreProfit() : double.NaN;
         var culture = CultureInfo.CurrentCulture;
-        if (profit.Equals(shownProfit) && ReferenceEquals(culture, profitCulture)) return;
-        (shownProfit, profitCulture) = (profit, culture);
-        earningsFromStoreText.Text = venture.StoreCount != 0 ? "Profit " + profit.ToString("G15", culture) : "Buy first unit";
+        var style = Session.NumberStyle.Value;
+        if (profit.Equals(shownProfit) && ReferenceEquals(culture, profitCulture) && style == profitStyle) return;
+        (shownProfit, profitCulture, profitStyle) = (profit, culture, style);
+        earningsFromStoreText.Text = venture.StoreCount != 0 ? "Profit " + Session.ExactMoney(profit) : "Buy first unit";
     }
 
     private void ShowManager()
@@ -270,7 +274,7 @@ public class UIStore : GameComponent
     public void ResetManagerButton()
     {
         if (Store == null || ManagerButton == null || ManagerEntry == null) return;
-        ManagerEntry.Price.Text = Economy.FormatNumber((double)Store.ManagerCost);
+        if (!Store.ManagerUnlocked) ManagerEntry.Price.Text = Session.Money((double)Store.ManagerCost);
     }
 
     public void BuyStoreOnClick() => Store?.BuyStores();
