@@ -56,6 +56,7 @@ public static class GameBootstrap
         var overlay = VideoReelOverlay.Build(root);
 
         new GameObject("TipRotator", root).AddComponent<TipRotator>();
+        new GameObject("Audio", root).AddComponent<GameAudio>();
         var adsObject = new GameObject("AdsManager", root);
         var ads = adsObject.AddComponent<AdsManager>();
         adsObject.AddComponent<AdsUIManager>();
