@@ -9,7 +9,7 @@ namespace Verdelle.Audio;
 /// </summary>
 public sealed class SoundDirector
 {
-    /// <summary>The peaks of everything sounding at once add up to at most this (−1 dBFS).</summary>
+    /// <summary>What everything sounding at once can reach, peaks added, stays at most this (−1 dBFS).</summary>
     public const float Ceiling = 0.891f;
 
     public const int MaxVoices = 6;
@@ -31,7 +31,8 @@ public sealed class SoundDirector
     private long moment = -1;
     private int momentWeight;
 
-    private record struct Voice(double EndsAt, float Peak);
+    // A sound that is playing: when it started, at what volume, and its file's figures.
+    private record struct Voice(double StartedAt, float Volume, WaveFacts? Facts);
 
     public SoundDirector(Engine engine, SoundSettings settings, SoundCatalog catalog, Func<bool> gameRunning)
     {
@@ -107,7 +108,9 @@ public sealed class SoundDirector
         int free = -1;
         for (int i = 0; i < voices.Length; i++)
         {
-            if (voices[i].EndsAt > now) room -= voices[i].Peak;
+            // What a playing sound can still reach from now on, not its first peak: a pluck leaves room as it fades.
+            float still = voices[i].Facts is { } playing ? playing.PeakFrom(now - voices[i].StartedAt) * voices[i].Volume : 0f;
+            if (still > 0) room -= still;
             else if (free < 0) free = i;
         }
         if (free < 0) return false;
@@ -120,10 +123,9 @@ public sealed class SoundDirector
             float fit = room / peak;
             if (fit < SmallestFit) return false;
             volume *= fit;
-            peak = room;
         }
         Service.Play(file, SoundGroup.Effects, volume);
-        voices[free] = new Voice(now + facts.Seconds, peak);
+        voices[free] = new Voice(now, volume, facts);
         return true;
     }
 }

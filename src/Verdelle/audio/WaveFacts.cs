@@ -2,11 +2,38 @@ using System.Buffers.Binary;
 
 namespace Verdelle.Audio;
 
-/// <summary>What the mix needs to know of a sound file: how long it lasts and how loud its loudest sample is.</summary>
-public readonly record struct WaveFacts(double Seconds, float Peak)
+/// <summary>
+/// What the mix needs to know of a sound file: how long it lasts and how loud it can still get from any moment
+/// on (the loudest sample from each hundredth of a second to the end), so a fading sound leaves room early.
+/// </summary>
+public sealed class WaveFacts
 {
+    /// <summary>The steps of the envelope: a hundredth of a second.</summary>
+    public const double StepSeconds = 0.01;
+
+    private readonly float[] peakFrom;
+
+    private WaveFacts(double seconds, float[] peakFrom)
+    {
+        Seconds = seconds;
+        this.peakFrom = peakFrom;
+    }
+
     /// <summary>For a file that is missing or unreadable: nothing plays it, so it only has to be harmless.</summary>
-    public static readonly WaveFacts Unknown = new(1.0, 0.5f);
+    public static readonly WaveFacts Unknown = new(1.0, [0.5f]);
+
+    public double Seconds { get; }
+
+    /// <summary>The loudest sample, 0 to 1.</summary>
+    public float Peak => peakFrom[0];
+
+    /// <summary>The loudest sample from this many seconds into the sound to its end (0 past the end).</summary>
+    public float PeakFrom(double elapsed)
+    {
+        if (elapsed <= 0) return peakFrom[0];
+        long step = (long)(elapsed / StepSeconds);
+        return step < peakFrom.Length ? peakFrom[step] : 0f;
+    }
 
     /// <summary>Reads a 16-bit PCM WAV file; null when it is not one.</summary>
     public static WaveFacts? Read(string path)
@@ -38,14 +65,27 @@ public readonly record struct WaveFacts(double Seconds, float Peak)
             else if (id.SequenceEqual("data"u8))
             {
                 if (bits != 16 || channels <= 0 || rate <= 0) return null;
-                var samples = file.Slice(body, size);
-                int peak = 0;
-                for (int i = 0; i + 1 < samples.Length; i += 2)
-                    peak = Math.Max(peak, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(samples.Slice(i, 2))));
-                return new WaveFacts(size / 2 / channels / (double)rate, peak / 32768f);
+                return FromSamples(file.Slice(body, size), channels, rate);
             }
             at = body + size + (size & 1);
         }
         return null;
+    }
+
+    private static WaveFacts FromSamples(ReadOnlySpan<byte> data, int channels, int rate)
+    {
+        int frames = data.Length / 2 / channels;
+        int perStep = Math.Max(1, (int)Math.Round(rate * StepSeconds));
+        var peaks = new float[Math.Max(1, (frames + perStep - 1) / perStep)];
+        for (int step = 0; step < peaks.Length; step++)
+        {
+            int loudest = 0;
+            int end = Math.Min(frames, (step + 1) * perStep) * channels;
+            for (int i = step * perStep * channels; i < end; i++)
+                loudest = Math.Max(loudest, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(data.Slice(2 * i, 2))));
+            peaks[step] = loudest / 32768f;
+        }
+        for (int step = peaks.Length - 2; step >= 0; step--) peaks[step] = Math.Max(peaks[step], peaks[step + 1]);
+        return new WaveFacts(frames / (double)rate, peaks);
     }
 }
