@@ -15,7 +15,6 @@ public sealed class GameAudio : GameComponent
     {
         onSky = layer => Session.Sound.SetSky(layer);
         onRefused = _ => Session.Sound.Play(GameSound.Refused);
-        Session.Sound.Music.StartAt(Session.CloudLayer.Value);
     }
 
     protected override void OnEnable()

@@ -43,7 +43,7 @@ public sealed class MusicMix
     {
         double target = Math.Clamp(cloudLayer, 0, ClearSky) / (double)ClearSky;
         if (target == moodTo) return;
-        moodFrom = double.IsNegativeInfinity(moodChangedAt) ? target : Mood(now);
+        moodFrom = Mood(now);
         moodTo = target;
         moodChangedAt = now;
     }

@@ -73,8 +73,12 @@ public sealed class SoundDirector
         if (sound == GameSound.SpiritHealed) Music.Duck(Now, catalog[file].Seconds);
     }
 
-    /// <summary>The sky's cloud layer changed (0 heavy smog … 5 clear).</summary>
-    public void SetSky(int cloudLayer) => Music.SetSky(cloudLayer, Now);
+    /// <summary>The sky's cloud layer changed (0 heavy smog … 5 clear); the saved sky, set while the game starts, needs no glide.</summary>
+    public void SetSky(int cloudLayer)
+    {
+        if (gameRunning()) Music.SetSky(cloudLayer, Now);
+        else Music.StartAt(cloudLayer);
+    }
 
     /// <summary>Once a frame: the payout chime that is due, and the music's volumes.</summary>
     public void Update()
