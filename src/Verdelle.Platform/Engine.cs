@@ -22,6 +22,7 @@ public sealed class Engine
     private readonly List<Action> mainThreadNow = new();
     private readonly Dictionary<Type, object> dependencies = new();
     private NoVideoService? noVideo;
+    private SilentSoundService? silence;
 
     public Engine(EngineServices? services = null)
     {
@@ -32,6 +33,7 @@ public sealed class Engine
         Physics = new PhysicsWorld();
         Layout = new LayoutPass(Services.Log);
         Keyboard = new Keyboard(Clock);
+        Pointer = new PointerActivity();
         Enter();
     }
 
@@ -55,8 +57,14 @@ public sealed class Engine
     public LayoutPass Layout { get; }
     public Keyboard Keyboard { get; }
 
+    /// <summary>What the pointer did that the game may answer, whichever host routed it.</summary>
+    public PointerActivity Pointer { get; }
+
     /// <summary>The rewarded-video service: the one the services name, else one that never has a video.</summary>
     public IRewardedVideoService Video => Services.Video ?? (noVideo ??= new NoVideoService(this));
+
+    /// <summary>The sound service: the one the services name, else one that plays nothing.</summary>
+    public ISoundService Sound => Services.Sound ?? (silence ??= new SilentSoundService());
 
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }

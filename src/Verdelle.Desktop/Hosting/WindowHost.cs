@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Verdelle.Desktop.Audio;
 using Verdelle.Desktop.Input;
 using Verdelle.Desktop.Rendering;
 using Verdelle.Desktop.Text;
@@ -51,8 +52,10 @@ public sealed class WindowHost
             var renderer = new TreeRenderer(canvas, fonts, textures);
             var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
             var stats = new FrameStats(options.Stats, options.WarmupFrames);
+            using var audio = RaylibSoundService.Open(SoundFolder.Of(engine), log, TraceLogLevel.Warning);
+            if (audio != null) engine.Services.Sound = audio;
 
-            int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown);
+            int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown, audio);
             engine.Quit();
             if (exit == ExitOk && options.ReplayFrames > 0) exit = ReplayLoop(stats, shutdown);
             if (exit == ExitOk && launched.LoadFailure != null && options.Frames > 0) exit = ExitGameDataFailed;
@@ -89,7 +92,8 @@ public sealed class WindowHost
         Raylib.SetWindowSize((int)(width * shrink), (int)(height * shrink));
     }
 
-    private int PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, FrameStats stats, ShutdownSignal shutdown)
+    private int PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, FrameStats stats, ShutdownSignal shutdown,
+        RaylibSoundService? audio)
     {
         var clock = Stopwatch.StartNew();
         double previous = 0;
@@ -105,6 +109,7 @@ public sealed class WindowHost
 
             bool minimized = Raylib.IsWindowMinimized();
             bool behind = pacer.InBackground(Raylib.IsWindowFocused(), minimized, options.SimulateUnfocused);
+            audio?.SetWindowState(focused: !behind, minimized);
             if (behind != background)
             {
                 background = behind;
@@ -121,6 +126,7 @@ public sealed class WindowHost
             fonts.EnsureCovers(box.Scale * dpi);
             input.Poll(box);
             engine.Step(delta);
+            audio?.Update();
             frame++;
 
             bool last = options.Frames > 0 && frame >= options.Frames;

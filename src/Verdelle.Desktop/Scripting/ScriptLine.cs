@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Verdelle.Desktop.Scripting;
 
-public enum ScriptVerb { Frames, Wait, Click, Key, Text, Active, Interactable, Find, State, Clock, Log, Screenshot, Quit }
+public enum ScriptVerb { Frames, Wait, Click, Key, Text, Active, Interactable, Find, State, Clock, Log, Sounds, Screenshot, Quit }
 
 /// <summary>
 /// One command of a script: the verb and what follows it. Numbers are read with invariant conventions; a path,
@@ -26,6 +26,7 @@ public readonly record struct ScriptLine(ScriptVerb Verb, string Argument = "", 
         ["state"] = ScriptVerb.State,
         ["clock"] = ScriptVerb.Clock,
         ["log"] = ScriptVerb.Log,
+        ["sounds"] = ScriptVerb.Sounds,
         ["screenshot"] = ScriptVerb.Screenshot,
         ["quit"] = ScriptVerb.Quit,
     };
@@ -52,7 +53,7 @@ public readonly record struct ScriptLine(ScriptVerb Verb, string Argument = "", 
         }
         switch (verb)
         {
-            case ScriptVerb.State or ScriptVerb.Log or ScriptVerb.Quit:
+            case ScriptVerb.State or ScriptVerb.Log or ScriptVerb.Sounds or ScriptVerb.Quit:
                 if (rest.Length > 0) return Fail($"{word} takes nothing after it", out error);
                 command = new ScriptLine(verb);
                 break;

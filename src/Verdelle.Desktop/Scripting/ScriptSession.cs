@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Raylib_cs;
+using Verdelle.Desktop.Audio;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
@@ -25,13 +27,16 @@ public sealed class ScriptSession : IDisposable
     private readonly HeadlessHost host;
     private readonly GameTimeWallClock clock;
     private readonly string? loadFailure;
+    private readonly RecordingSoundService sounds;
     private ScriptWindow? window;
+    private RaylibSoundService? audio;
 
-    private ScriptSession(HeadlessHost host, GameTimeWallClock clock, string? loadFailure)
+    private ScriptSession(HeadlessHost host, GameTimeWallClock clock, string? loadFailure, RecordingSoundService sounds)
     {
         this.host = host;
         this.clock = clock;
         this.loadFailure = loadFailure;
+        this.sounds = sounds;
     }
 
     public Engine Engine => host.Engine;
@@ -66,9 +71,14 @@ public sealed class ScriptSession : IDisposable
             }
         }
 
+        // Every sound started is recorded for the sounds command; with the window it is played as well.
+        var audio = window != null ? RaylibSoundService.Open(SoundFolder.Of(engine), services.Log, TraceLogLevel.None) : null;
+        var sounds = new RecordingSoundService(() => engine.Clock.FrameCount, audio);
+        services.Sound = sounds;
+
         string? failure = GameLauncher.StartScene(engine, options.GameDataFile);
 
-        var session = new ScriptSession(host, clock, failure) { window = window };
+        var session = new ScriptSession(host, clock, failure, sounds) { window = window, audio = audio };
         if (window != null)
         {
             if (failure != null) ErrorScreen.Show(engine, failure);
@@ -112,6 +122,7 @@ public sealed class ScriptSession : IDisposable
             case ScriptVerb.Key: return Key(command.Argument);
             case ScriptVerb.State: return StateReport.Write(host.Engine);
             case ScriptVerb.Log: return Log();
+            case ScriptVerb.Sounds: return JsonAnswer.Strings(sounds.TakeStartedNames());
             case ScriptVerb.Find:
                 return JsonAnswer.Strings(ObjectPath.FindAll(host.Engine.Scene, command.Argument).ConvertAll(ObjectPath.Of));
             case ScriptVerb.Screenshot: return Screenshot(command.Argument);
@@ -166,6 +177,7 @@ public sealed class ScriptSession : IDisposable
     private void Step(float frameTime)
     {
         host.Engine.Step(frameTime);
+        audio?.Update();
         if (window == null) return;
         if (window.CloseRequested)
         {
@@ -239,6 +251,8 @@ public sealed class ScriptSession : IDisposable
 
     public void Dispose()
     {
+        audio?.Dispose();
+        audio = null;
         window?.Dispose();
         window = null;
     }

@@ -34,7 +34,7 @@ public static class ScriptedClick
 
         if (pointer.HitTest(centre) is not { } hit) return NotInteractable;
         if (!Related(hit.Object, target)) return DrawnLater(hit.Object, target) ? Covered : NotInteractable;
-        if (!hit.TakesClicks) return NotInteractable;
+        // A click that nothing takes still lands, as the mouse's would: a refused button answers it (with a sound).
         return pointer.Click(centre) != null ? null : NotInteractable;
     }
 

@@ -14,6 +14,7 @@ public sealed class PointerRouter
     private const float DragThreshold = 8f;
     private readonly SceneGraph scene;
     private Button? pressed;
+    private Button? refusing;   // pressed, but it does not take clicks: a release on it is a refused click
     private Button? hovered;
     private ScrollArea? dragging;
     private Vector2 pressPoint;
@@ -61,6 +62,7 @@ public sealed class PointerRouter
             {
                 isDragging = true;
                 SetPressed(null);
+                refusing = null;
             }
             if (isDragging) dragging.ScrollBy(lastPoint.Y - point.Y);
         }
@@ -82,17 +84,25 @@ public sealed class PointerRouter
         dragging = ScrollAreaAt(point);
         var hit = HitTest(point);
         SetPressed(hit is { TakesClicks: true } h ? h.Button : null);
+        refusing = hit is { TakesClicks: false, Button: { } refused } ? refused : null;
     }
 
     /// <summary>Releases the pointer; returns the button that was clicked, if any.</summary>
     public Button? Release(Vector2 point)
     {
         var wasPressed = pressed;
+        var wasRefusing = refusing;
         bool wasDragging = isDragging;
         SetPressed(null);
+        refusing = null;
         dragging = null;
         isDragging = false;
-        if (wasPressed == null || wasDragging) return null;
+        if (wasDragging) return null;
+        if (wasPressed == null)
+        {
+            if (wasRefusing != null && HitTest(point)?.Button == wasRefusing) scene.Engine.Pointer.RefusedClicks.Value++;
+            return null;
+        }
         var hit = HitTest(point);
         if (hit is not { TakesClicks: true } h || h.Button != wasPressed) return null;
         return wasPressed.Click() ? wasPressed : null;

@@ -13,6 +13,8 @@ public sealed class EngineServices
     public required AssetLibrary Assets { get; init; }
     /// <summary>The rewarded-video service; null: none (the engine then offers one that never has a video).</summary>
     public IRewardedVideoService? Video { get; set; }
+    /// <summary>The sound service; null: none (the engine then offers one that plays nothing).</summary>
+    public ISoundService? Sound { get; set; }
 
     /// <summary>Where the store, the log file and other per-player files live (null: nowhere on disk).</summary>
     public string? DataDirectory { get; init; }

@@ -69,6 +69,12 @@ public sealed class GameSession
         NumberStyle.Value = Enum.IsDefined(typeof(NumberStyle), stored) ? (NumberStyle)stored : Core.NumberStyle.Names;
     }
 
+    /// <summary>What the player hears: the effects each action asks for and the music, with the sound settings.</summary>
+    public SoundDirector Sound => sound ??= new SoundDirector(Engine, SoundSettings.Load(Prefs), SoundCatalog.Read(Assets.Root),
+        () => Economy.CurrentState == gamemanager.State.Running);
+
+    private SoundDirector? sound;
+
     /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>
     public UIManager.State ScreenState { get; set; } = UIManager.State.Main;
     public int BuyMultiplierIndex { get; set; }

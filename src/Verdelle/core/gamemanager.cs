@@ -100,7 +100,11 @@ public class gamemanager : GameComponent
     }
 
     /// <summary>The shareholder restart: every earned shareholder becomes active, the run starts over.</summary>
-    public void ProcessShareholders() => Economy.ProcessShareholders();
+    public void ProcessShareholders()
+    {
+        Economy.ProcessShareholders();
+        Session.Sound.Play(GameSound.Restart);
+    }
 
     public void QuitGame() => Engine.RequestQuit();
 

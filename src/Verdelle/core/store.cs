@@ -104,6 +104,7 @@ public class store : GameComponent
     /// <summary>Buys the asked-for units, or as many as the balance covers; the screen catches up at its next pass.</summary>
     public void BuyStores()
     {
+        int before = Count.Value;
         int want = Economy.CurrentBuyMultiplier;
         double price = CostForXStores(want);
         int newCount;
@@ -120,8 +121,24 @@ public class store : GameComponent
             newCount = Count.Value + k;
         }
         StoreCount = newCount;
-        int steps = storeTimerDivision == 0 ? 0 : Count.Value / storeTimerDivision;
+        int steps = CycleSteps(Count.Value);
         storeTimer = baseTimer / (float)(steps + 1);
+        PlayPurchase(before, Count.Value);
+    }
+
+    // Each whole multiple of the division owned shortens the cycle by one more step.
+    private int CycleSteps(int count) => storeTimerDivision == 0 ? 0 : count / storeTimerDivision;
+
+    /// <summary>The first unit, or a count that shortens the cycle, is a milestone; it covers the purchase's own sound.</summary>
+    private void PlayPurchase(int before, int after)
+    {
+        if (after > before && (before == 0 || CycleSteps(after) > CycleSteps(before))) Session.Sound.Play(GameSound.Milestone);
+        Session.Sound.Play((after - before) switch
+        {
+            0 => GameSound.Refused,
+            1 => GameSound.BuyOne,
+            _ => GameSound.BuyMany,
+        });
     }
 
     public double CalculateStoreProfit() => (double)CycleProfit();
@@ -153,6 +170,7 @@ public class store : GameComponent
         if (Managed.Value || !Economy.CanBuy(managerCost)) return;
         Economy.AddToBalance((double)(-managerCost));
         Managed.Value = true;
+        Session.Sound.Play(GameSound.Hire);
     }
 
     public void CreateStoreManager(float ManagerCostVal, string ManagerNameString)
@@ -246,6 +264,7 @@ public class store : GameComponent
         double profit = CalculateStoreProfit();
         burster?.BurstIcons(profit, 1, "");
         Economy.AddToBalance(profit);
+        Session.Sound.Play(GameSound.Payout);
     }
 
     protected override void Start()

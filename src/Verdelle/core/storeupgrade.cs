@@ -60,6 +60,7 @@ public class storeupgrade : GameComponent
         if (Unlocked.Value || !Economy.CanBuy(upgradeCost)) return;
         Economy.AddToBalance((double)(-upgradeCost));
         Unlocked.Value = true;
+        Session.Sound.Play(GameSound.Upgrade);
         if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
         Session.SavePlayerState();
         Session.Ui?.UpdateUI();

@@ -95,6 +95,7 @@ public class EarthPanel : GameComponent
     {
         healed = 1;
         Prefs.SetInt(HealedKey, 1);
+        Session.Sound.Play(GameSound.SpiritHealed);
         VerdelleHealthy();
         SetClouds();
     }

@@ -77,7 +77,9 @@ public class EarthPanelUI : GameComponent
         Economy.AddToBalance(-price);
         Session.EarthHolder?.Unlock(healNames[healIndex]);
         if (healButton != null) healButton.Interactable = false;
+        // The last world area heals the spirit too: its cadence, asked first, covers the bloom.
         OpenPanel();
+        Session.Sound.Play(GameSound.Heal);
         Session.TipRotator?.DisplayTip(keyNames[healIndex]);
     }
 

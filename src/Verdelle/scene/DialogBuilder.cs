@@ -59,8 +59,9 @@ internal static class DialogBuilder
         SceneParts.Paragraph(sheet.Body, SceneNames.DialogText, 24, 62, DialogWidth - 48, 110, text, 17);
         var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, DialogHeight - 84, 184, 56, confirm, out _);
         if (warns) SceneParts.Colour(yes, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
-        yes.OnClick.AddListener(Close);
+        // The confirmed action first: its sound (the restart's) covers the sheet's closing.
         yes.OnClick.AddListener(onConfirm);
+        yes.OnClick.AddListener(Close);
         var no = SceneParts.QuietButton(sheet.Body, CancelButtonName, DialogWidth - 24 - 184, DialogHeight - 84, 184, 56, cancel, out _);
         no.OnClick.AddListener(Close);
         return sheet;

@@ -56,6 +56,7 @@ public static class GameBootstrap
         var overlay = VideoOverlayBuilder.Build(root);
 
         new GameObject(SceneNames.TipRotator, root).AddComponent<TipRotator>();
+        new GameObject(SceneNames.Audio, root).AddComponent<GameAudio>();
         var adsObject = new GameObject(SceneNames.AdsManager, root);
         var ads = adsObject.AddComponent<AdsManager>();
         adsObject.AddComponent<AdsUIManager>();

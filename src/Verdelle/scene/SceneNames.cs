@@ -150,6 +150,7 @@ public static class SceneNames
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
     public const string TipRotator = "TipRotator";
+    public const string Audio = "Audio";
     public const string AdsManager = "AdsManager";
     public const string Loader = "GameDataLoader";
 

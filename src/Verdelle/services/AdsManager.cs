@@ -20,23 +20,35 @@ public class AdsManager : GameComponent
     private Action<VideoResult>? onResult;
     private Action<VideoResult>? onResultGame;
 
-    public void ShowAd() => Engine.Video.Show(placementId, onResult ??= HandleShowResult);
+    public void ShowAd() => Show(onResult ??= HandleShowResult);
 
-    public void ShowAdGame() => Engine.Video.Show(placementId, onResultGame ??= HandleShowResultGame);
+    public void ShowAdGame() => Show(onResultGame ??= HandleShowResultGame);
+
+    private void Show(Action<VideoResult> onVideoResult)
+    {
+        bool starts = Engine.Video.IsReady(placementId);
+        Engine.Video.Show(placementId, onVideoResult);
+        if (starts) Session.Sound.Play(GameSound.VideoStart);
+    }
 
     /// <summary>The offline-earnings video: a finished one pays this run's offline earnings again.</summary>
     public void HandleShowResult(VideoResult result)
     {
-        if (result == VideoResult.Finished) Economy.AddToBalance(Economy.Idleprofits);
+        if (result == VideoResult.Finished) Pay(Economy.Idleprofits);
         else ReportUnpaid(result);
     }
 
     /// <summary>The in-game video: a finished one pays a tenth of lifetime earnings plus 500.</summary>
     public void HandleShowResultGame(VideoResult result)
     {
-        if (result == VideoResult.Finished)
-            Economy.AddToBalance(Economy.LifeTimeEarnings / GameVideoLifetimeDivisor + GameVideoBaseReward);
+        if (result == VideoResult.Finished) Pay(Economy.LifeTimeEarnings / GameVideoLifetimeDivisor + GameVideoBaseReward);
         else ReportUnpaid(result);
+    }
+
+    private void Pay(double reward)
+    {
+        Economy.AddToBalance(reward);
+        Session.Sound.Play(GameSound.VideoFinish);
     }
 
     protected override void Update()

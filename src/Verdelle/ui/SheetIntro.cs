@@ -27,9 +27,14 @@ public class SheetIntro : Component
     {
         elapsed = 0;
         Apply(0);
+        GameSession.Of(Engine).Sound.Play(GameSound.SheetOpen);
     }
 
-    protected override void OnDisable() => Apply(1);
+    protected override void OnDisable()
+    {
+        Apply(1);
+        GameSession.Of(Engine).Sound.Play(GameSound.SheetClose);
+    }
 
     protected override void Update()
     {

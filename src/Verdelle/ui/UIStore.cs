@@ -281,6 +281,8 @@ public class UIStore : GameComponent
 
     public void OnTimerClick()
     {
+        // A venture without units has nothing to start: the tap is refused.
+        if (Store != null) Session.Sound.Play(Store.StoreCount >= 1 ? GameSound.Tap : GameSound.Refused);
         Store?.OnStartTimer();
         Session.Ui?.UpdateUI();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Verdelle.Core;
 using Verdelle.Data;
 using Verdelle.Platform.Scene;
+using Verdelle.Platform.Services;
 using Verdelle.Platform.Widgets;
 using Verdelle.Scenes;
 using Verdelle.UI;
@@ -16,11 +17,11 @@ internal sealed class MainScreenWorld : IDisposable
 {
     private readonly CultureInfo previousCulture = CultureInfo.CurrentCulture;
 
-    public MainScreenWorld()
+    public MainScreenWorld(EngineServices? services = null)
     {
         // Figures in these tests are written with a point and no grouping.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        World = new TestWorld();
+        World = new TestWorld(services);
     }
 
     public TestWorld World { get; }

@@ -33,16 +33,16 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Cover.Nothing, true)]
-    [InlineData(Cover.FaderNotInteractable, false)]
-    [InlineData(Cover.FaderInteractable, true)]
-    [InlineData(Cover.FaderFullyTransparent, false)]
-    [InlineData(Cover.BlockingBackdropPlate, false)]
-    [InlineData(Cover.BlockingBackdropImage, false)]
-    [InlineData(Cover.BackdropThatDoesNotBlock, true)]
-    [InlineData(Cover.InactiveBlockingBackdrop, true)]
-    [InlineData(Cover.ButtonNotInteractable, false)]
-    public void AClickReachesOnlyATopmostButtonThatTakesClicks(Cover cover, bool clicked)
+    [InlineData(Cover.Nothing, true, 0)]
+    [InlineData(Cover.FaderNotInteractable, false, 1)]
+    [InlineData(Cover.FaderInteractable, true, 0)]
+    [InlineData(Cover.FaderFullyTransparent, false, 0)]
+    [InlineData(Cover.BlockingBackdropPlate, false, 0)]
+    [InlineData(Cover.BlockingBackdropImage, false, 0)]
+    [InlineData(Cover.BackdropThatDoesNotBlock, true, 0)]
+    [InlineData(Cover.InactiveBlockingBackdrop, true, 0)]
+    [InlineData(Cover.ButtonNotInteractable, false, 1)]
+    public void AClickReachesOnlyATopmostButtonThatTakesClicks(Cover cover, bool clicked, int refused)
     {
         var screen = new GameObject("Screen", world.Scene);
         Box(screen, 0, 0, 540, 960);
@@ -69,6 +69,23 @@ public sealed class PointerRoutingTests : IDisposable
 
         Assert.Equal(clicked ? button : null, result);
         Assert.Equal(clicked ? 1 : 0, clicks);
+        // A click on a button that would not take it is counted as refused (the game answers it with a sound).
+        Assert.Equal(refused, world.Engine.Pointer.RefusedClicks.Value);
+    }
+
+    [Fact]
+    public void APressOnARefusingButtonReleasedElsewhereIsNoRefusedClick()
+    {
+        var obj = new GameObject("Locked", world.Scene);
+        Box(obj, 0, 0, 100, 100);
+        obj.AddComponent<Button>().Interactable = false;
+
+        world.Host.Pointer.Press(new Vector2(50, 50));
+        world.Host.Pointer.Release(new Vector2(300, 300));
+        Assert.Equal(0, world.Engine.Pointer.RefusedClicks.Value);
+
+        world.Host.Pointer.Click(new Vector2(50, 50));
+        Assert.Equal(1, world.Engine.Pointer.RefusedClicks.Value);
     }
 
     [Fact]

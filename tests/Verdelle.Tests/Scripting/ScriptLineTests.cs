@@ -15,6 +15,7 @@ public sealed class ScriptLineTests
     [InlineData("key Ctrl+S", ScriptVerb.Key, "Ctrl+S", 0, 0)]
     [InlineData("screenshot out/frame one.png", ScriptVerb.Screenshot, "out/frame one.png", 0, 0)]
     [InlineData("state", ScriptVerb.State, "", 0, 0)]
+    [InlineData("sounds", ScriptVerb.Sounds, "", 0, 0)]
     [InlineData("quit\t", ScriptVerb.Quit, "", 0, 0)]
     public void ACommandLineIsReadIntoItsVerbAndArgument(string line, ScriptVerb verb, string argument, long count, double seconds)
     {
@@ -35,6 +36,7 @@ public sealed class ScriptLineTests
     [InlineData("wait 5,1")]
     [InlineData("clock")]
     [InlineData("state now")]
+    [InlineData("sounds all")]
     [InlineData("click")]
     [InlineData("text   ")]
     public void AMalformedLineIsRefusedWithAReason(string line)

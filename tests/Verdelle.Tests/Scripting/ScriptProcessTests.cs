@@ -97,6 +97,20 @@ public sealed class ScriptProcessTests : IDisposable
     }
 
     [Fact]
+    public void SoundsAnswersTheSoundsStartedSinceItWasLastAsked()
+    {
+        var answers = run.Answers("sounds\n" + ClosePanels + "click StorePanel/#0/IconImage\nsounds\nsounds\n"
+                                  + "wait 1\nkey 2\nclick UpgradesListPanel/#4/UnlockUpgradeButton\nsounds\nwait 4.2\nsounds\n");
+
+        Assert.Equal("[]", answers[0]);
+        Assert.Equal("[\"sheet_close\",\"sheet_close\",\"tap\"]", answers[4]);
+        Assert.Equal("[]", answers[5]);
+        // An upgrade out of reach does not take the click: the muted click answers it.
+        Assert.Equal(["ok", "ok", "ignored: not interactable", "[\"sheet_open\",\"refused\"]"], answers[6..10]);
+        Assert.Matches("^\\[\"payout_[1-4]\"\\]$", answers[11]);
+    }
+
+    [Fact]
     public void UnknownPathsAndMalformedLinesAnswerAnErrorAndTheScriptGoesOn()
     {
         var answers = run.Answers("click Nope/Button\ntext StorePanel/#99\ntext UpgradePanel/Nope\nfind\nframes -1\nwait soon\nfly away\nactive CurrentBalanceText\n");
