@@ -1,12 +1,10 @@
 using System.Text.Json;
 using Verdelle.Desktop.Hosting;
-using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
 using Verdelle.Platform.Hosting;
 using Verdelle.Platform.Input;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Services;
-using Verdelle.Platform.Storage;
 using Verdelle.Platform.Widgets;
 
 namespace Verdelle.Desktop.Scripting;
@@ -22,66 +20,48 @@ public sealed class ScriptSession : IDisposable
     public const string ErrorPrefix = "error: ";
     public const string IgnoredPrefix = "ignored: ";
 
-    private readonly HeadlessHost host;
+    private readonly GameHost host;
     private readonly GameTimeWallClock clock;
-    private readonly string? loadFailure;
+    private readonly PointerRouter pointer;
     private ScriptWindow? window;
 
-    private ScriptSession(HeadlessHost host, GameTimeWallClock clock, string? loadFailure)
+    private ScriptSession(GameHost host, ScriptWindow? window)
     {
         this.host = host;
-        this.clock = clock;
-        this.loadFailure = loadFailure;
+        this.window = window;
+        clock = host.GameTimeClock!;
+        pointer = new PointerRouter(host.Engine.Scene);
     }
 
     public Engine Engine => host.Engine;
 
     /// <summary>Why the game data did not load, or null when the game is running.</summary>
-    public string? LoadFailure => loadFailure;
+    public string? LoadFailure => host.LoadFailure;
 
     /// <summary>True once the game has quit (by <c>quit</c>, the end of input, the game itself or a closed window).</summary>
     public bool HasQuit => host.Engine.HasQuit;
 
-    /// <summary>Starts the game. With a window, null when the window cannot be opened (the reason in <paramref name="windowError"/>).</summary>
-    public static ScriptSession? Start(ScriptOptions options, out string? windowError)
+    /// <summary>Starts the game; throws <see cref="HostFailure"/> when the data folder cannot be used or the window cannot be opened.</summary>
+    public static ScriptSession Start(ScriptOptions options)
     {
-        windowError = null;
-        Engine? engine = null;
-        var start = options.Clock ?? DateTime.Now;
-        // The closure reads the engine made just below: the clock starts at zero game seconds.
-        var clock = new GameTimeWallClock(start, () => engine?.Clock.TimeSinceStart ?? 0);
-        var services = EngineServices.ForPlayer(DataDirectory.Resolve(options.DataDirectory), seed: options.Seed, clock: clock);
-        var host = new HeadlessHost(services);
-        engine = host.Engine;
-
+        var host = GameHost.Create(new HostSettings
+        {
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            GameTimeClockStart = options.Clock ?? DateTime.Now,
+        });
         // The window opens first, so a run that cannot have one stops before the game loads anything.
-        ScriptWindow? window = null;
-        if (options.Window)
-        {
-            window = ScriptWindow.Open(engine);
-            if (window == null)
-            {
-                windowError = "the window could not be opened (is there a display?)";
-                return null;
-            }
-        }
-
-        string? failure = GameLauncher.StartScene(engine, options.GameDataFile);
-
-        var session = new ScriptSession(host, clock, failure) { window = window };
-        if (window != null)
-        {
-            if (failure != null) ErrorScreen.Show(engine, failure);
-            window.Draw();
-        }
-        return session;
+        var window = options.Window ? ScriptWindow.Open(host.Engine) : null;
+        host.StartGame(options.GameDataFile);
+        window?.Draw();
+        return new ScriptSession(host, window);
     }
 
     /// <summary>The answer to one line of the script; null for a blank or comment line, which is answered with nothing.</summary>
     public string? Execute(string line)
     {
         if (ScriptLine.IsSkipped(line)) return null;
-        if (loadFailure != null) return ErrorPrefix + "game data: " + loadFailure;
+        if (LoadFailure != null) return ErrorPrefix + "game data: " + LoadFailure;
         if (HasQuit) return ErrorPrefix + "the game has quit";
         if (!ScriptLine.TryParse(line, out var command, out var error)) return ErrorPrefix + error;
         try
@@ -125,7 +105,7 @@ public sealed class ScriptSession : IDisposable
             case ScriptVerb.Click:
                 // A mouse click always lands after a frame's layout; between frames a script may have opened a list since.
                 host.Engine.Layout.Flush(host.Engine.Scene);
-                var reason = ScriptedClick.Click(host.Pointer, target);
+                var reason = ScriptedClick.Click(pointer, target);
                 return reason == null ? Ok : IgnoredPrefix + reason;
             case ScriptVerb.Active:
                 return Bool(target.ActiveInHierarchy);

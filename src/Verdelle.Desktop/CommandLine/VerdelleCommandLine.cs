@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using Verdelle.Desktop.Generate;
+using Verdelle.Desktop.Hosting;
+using Verdelle.Desktop.Scripting;
+
+namespace Verdelle.Desktop.CommandLine;
+
+/// <summary>
+/// The whole command line of the executable: playing (no command), script and generate. Help goes to standard
+/// output; a mistake, or a failure that stops a run, is one line on standard error; the exit code is from <see cref="ExitCode"/>.
+/// </summary>
+public static class VerdelleCommandLine
+{
+    public const string ExecutableName = "verdelle";
+
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, CommandActions? actions = null)
+    {
+        var root = Build(actions ?? new CommandActions());
+        // A game-data path may start with "@": no response files.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        string who = CommandWords(result.CommandResult);
+        if (result.Errors.Count > 0 && result.Action is not HelpAction)
+        {
+            errors.WriteLine($"{who}: {Mistake(result)}. See '{who} --help'.");
+            return ExitCode.Usage;
+        }
+        try
+        {
+            return result.Invoke(new InvocationConfiguration
+            {
+                Output = output,
+                Error = errors,
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+            });
+        }
+        catch (HostFailure failure)
+        {
+            errors.WriteLine($"{who}: {failure.Message}");
+            return ExitCode.Failure;
+        }
+        catch (Exception e)
+        {
+            errors.WriteLine($"{who} stopped: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failure;
+        }
+    }
+
+    /// <summary>Every command with its options.</summary>
+    public static RootCommand Build(CommandActions actions)
+    {
+        var root = PlayCommand.Create(actions.Play);
+        root.Subcommands.Add(ScriptCommand.Create(actions.Script));
+        root.Subcommands.Add(GenerateCommand.Create(actions.Generate));
+        // Only the options this program documents: no version option, no directives.
+        for (int i = root.Options.Count - 1; i >= 0; i--)
+            if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);
+        root.Directives.Clear();
+        return root;
+    }
+
+    /// <summary>"verdelle" or "verdelle script": who speaks in a message.</summary>
+    private static string CommandWords(CommandResult command)
+        => command.Parent is CommandResult ? ExecutableName + " " + command.Command.Name : ExecutableName;
+
+    /// <summary>The first mistake on the command line, in the program's own words.</summary>
+    private static string Mistake(ParseResult result)
+    {
+        if (result.UnmatchedTokens.Count > 0) return Unexpected(result.UnmatchedTokens[0]);
+        var error = result.Errors[0];
+        if (error.SymbolResult is OptionResult { Tokens.Count: 0 } option && option.Option.Arity.MinimumNumberOfValues > 0)
+            return $"{option.Option.Name} needs a value ({option.Option.Name} {option.Option.HelpName})";
+        return error.Message.TrimEnd('.');
+    }
+
+    public static string Unexpected(string token)
+        => token.StartsWith('-') ? $"unknown option '{token}'" : $"unexpected argument '{token}'";
+}

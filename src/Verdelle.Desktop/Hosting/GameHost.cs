@@ -1,0 +1,116 @@
+using Verdelle.Core;
+using Verdelle.Desktop.Scenes;
+using Verdelle.Platform;
+using Verdelle.Platform.Services;
+using Verdelle.Platform.Storage;
+using Verdelle.Scenes;
+
+namespace Verdelle.Desktop.Hosting;
+
+/// <summary>How a player's engine is set up: the data folder, and for reproducible runs the seed and the clock.</summary>
+public sealed record HostSettings
+{
+    /// <summary>The folder given with --data-dir; null: the player's usual data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Seeds every random source, so a run repeats; null: seeded from the system.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>When set, the wall clock starts here and then moves with game time; null: the system clock.</summary>
+    public DateTime? GameTimeClockStart { get; init; }
+
+    /// <summary>The longest frame the engine is stepped by; null: no cap.</summary>
+    public float? MaxFrameTime { get; init; }
+}
+
+/// <summary>
+/// The one start-up of every front-end (the window, the script driver, the generator): the player's services on
+/// a checked data folder, the engine, and — on the thread that made the host — the game's scene, replaced by the
+/// failure card when the game data does not load.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+
+    private GameHost(Engine engine, string dataDirectory, GameTimeWallClock? clock)
+    {
+        Engine = engine;
+        DataDirectory = dataDirectory;
+        GameTimeClock = clock;
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>The player's data folder, full and existing.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>The clock that moves with game time, when the settings asked for one.</summary>
+    public GameTimeWallClock? GameTimeClock { get; }
+
+    /// <summary>The game started by <see cref="StartGame"/>; null before, or when it failed while starting.</summary>
+    public GameSession? Game { get; private set; }
+
+    /// <summary>Why the game did not start (the document and the reason); null while it runs or before it starts.</summary>
+    public string? LoadFailure { get; private set; }
+
+    /// <summary>Creates the services and the engine; throws <see cref="HostFailure"/> when the data folder cannot be used.</summary>
+    public static GameHost Create(HostSettings settings)
+    {
+        if (!Platform.Storage.DataDirectory.TryPrepare(settings.DataDirectory, out var folder, out var problem))
+            throw new HostFailure(problem!);
+        Engine? engine = null;
+        // The clock reads the engine made just below: it starts at zero game seconds.
+        var clock = settings.GameTimeClockStart is { } start
+            ? new GameTimeWallClock(start, () => engine?.Clock.TimeSinceStart ?? 0)
+            : null;
+        EngineServices services;
+        try
+        {
+            services = EngineServices.ForPlayer(folder, seed: settings.Seed, clock: clock);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostFailure($"the data folder '{folder}' cannot be used: {e.Message}");
+        }
+        engine = new Engine(services);
+        if (settings.MaxFrameTime is { } cap) engine.Clock.MaxDeltaTime = cap;
+        return new GameHost(engine, folder, clock);
+    }
+
+    /// <summary>
+    /// Builds and starts the game's scene; when the document does not load, the failure card takes its place.
+    /// Runs on the thread that created the host, so the scene is only ever touched from the thread that steps it.
+    /// </summary>
+    /// <returns>Why the game did not start, or null.</returns>
+    public string? StartGame(string? gameDataFile)
+    {
+        EnsureOwnerThread();
+        try
+        {
+            Game = GameBootstrap.Start(Engine, new GameOptions { GameDataPath = gameDataFile });
+            LoadFailure = Game.LoadFailure;
+        }
+        catch (Exception e)
+        {
+            // One line on standard error; the details go to the log file alone.
+            Engine.Services.Log.Error("The game failed while starting: " + e.Message);
+            Engine.Services.Log.Info(e.ToString());
+            LoadFailure = "the game failed while starting: " + e.Message;
+        }
+        if (LoadFailure != null) ErrorScreen.Show(Engine, LoadFailure);
+        return LoadFailure;
+    }
+
+    /// <summary>The widget demonstration instead of the game.</summary>
+    public void StartDemo()
+    {
+        EnsureOwnerThread();
+        DemoScene.Build(Engine);
+    }
+
+    private void EnsureOwnerThread()
+    {
+        if (Environment.CurrentManagedThreadId != ownerThread)
+            throw new InvalidOperationException("The scene is built on the thread that created the host and steps the engine.");
+    }
+}
