@@ -24,6 +24,51 @@ public sealed record HostSettings
 }
 
 /// <summary>
+/// The half of a start-up that touches no scene and no window: the checked data folder and the player's
+/// services (the store read from disk, the log file opened). It may be made on a worker while the window opens.
+/// </summary>
+public sealed class HostServices
+{
+    private Engine? engine;
+
+    private HostServices(HostSettings settings, string dataDirectory)
+    {
+        DataDirectory = dataDirectory;
+        // The clock reads the engine the host attaches: it starts at zero game seconds.
+        GameTimeClock = settings.GameTimeClockStart is { } start
+            ? new GameTimeWallClock(start, () => engine?.Clock.TimeSinceStart ?? 0)
+            : null;
+        try
+        {
+            Services = EngineServices.ForPlayer(dataDirectory, seed: settings.Seed, clock: GameTimeClock);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostFailure($"the data folder '{dataDirectory}' cannot be used: {e.Message}");
+        }
+    }
+
+    public EngineServices Services { get; }
+
+    /// <summary>The player's data folder, full and existing.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>The clock that moves with game time, when the settings asked for one.</summary>
+    public GameTimeWallClock? GameTimeClock { get; }
+
+    /// <summary>The data folder the settings name, created when missing; throws <see cref="HostFailure"/> when it cannot be used.</summary>
+    public static string CheckDataDirectory(HostSettings settings)
+        => Platform.Storage.DataDirectory.TryPrepare(settings.DataDirectory, out var folder, out var problem)
+            ? folder
+            : throw new HostFailure(problem!);
+
+    /// <summary>The services on a folder from <see cref="CheckDataDirectory"/>.</summary>
+    public static HostServices Create(HostSettings settings, string checkedDataDirectory) => new(settings, checkedDataDirectory);
+
+    internal void Attach(Engine attached) => engine = attached;
+}
+
+/// <summary>
 /// The one start-up of every front-end (the window, the script driver, the generator): the player's services on
 /// a checked data folder, the engine, and — on the thread that made the host — the game's scene, replaced by the
 /// failure card when the game data does not load.
@@ -32,11 +77,11 @@ public sealed class GameHost
 {
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
 
-    private GameHost(Engine engine, string dataDirectory, GameTimeWallClock? clock)
+    private GameHost(Engine engine, HostServices services)
     {
         Engine = engine;
-        DataDirectory = dataDirectory;
-        GameTimeClock = clock;
+        DataDirectory = services.DataDirectory;
+        GameTimeClock = services.GameTimeClock;
     }
 
     public Engine Engine { get; }
@@ -55,26 +100,15 @@ public sealed class GameHost
 
     /// <summary>Creates the services and the engine; throws <see cref="HostFailure"/> when the data folder cannot be used.</summary>
     public static GameHost Create(HostSettings settings)
+        => Create(settings, HostServices.Create(settings, HostServices.CheckDataDirectory(settings)));
+
+    /// <summary>Creates the engine on services made beforehand (perhaps on a worker); the calling thread owns the scene.</summary>
+    public static GameHost Create(HostSettings settings, HostServices services)
     {
-        if (!Platform.Storage.DataDirectory.TryPrepare(settings.DataDirectory, out var folder, out var problem))
-            throw new HostFailure(problem!);
-        Engine? engine = null;
-        // The clock reads the engine made just below: it starts at zero game seconds.
-        var clock = settings.GameTimeClockStart is { } start
-            ? new GameTimeWallClock(start, () => engine?.Clock.TimeSinceStart ?? 0)
-            : null;
-        EngineServices services;
-        try
-        {
-            services = EngineServices.ForPlayer(folder, seed: settings.Seed, clock: clock);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new HostFailure($"the data folder '{folder}' cannot be used: {e.Message}");
-        }
-        engine = new Engine(services);
+        var engine = new Engine(services.Services);
+        services.Attach(engine);
         if (settings.MaxFrameTime is { } cap) engine.Clock.MaxDeltaTime = cap;
-        return new GameHost(engine, folder, clock);
+        return new GameHost(engine, services);
     }
 
     /// <summary>

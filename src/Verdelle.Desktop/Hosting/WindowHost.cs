@@ -37,18 +37,24 @@ public sealed class WindowHost
     /// <summary>Plays until the window closes (or the frames asked for are drawn); the exit code.</summary>
     public int Run()
     {
-        var host = GameHost.Create(new HostSettings { DataDirectory = options.DataDirectory, MaxFrameTime = MaxFrameTime });
+        GameCodeWarmup.Start();
+        DrawPathWarmup.Start();
+        var settings = new HostSettings { DataDirectory = options.DataDirectory, MaxFrameTime = MaxFrameTime };
+        string dataDirectory = HostServices.CheckDataDirectory(settings);
         if (WindowDisplay.Missing() is { } missing) throw new HostFailure(missing);
-        // The fonts and the drawing code touch no game object: they are prepared on workers while the window opens.
+        // Nothing of this touches the scene: the player's files, the fonts and the drawing code are prepared on
+        // workers while the window opens.
+        var services = Task.Run(() => HostServices.Create(settings, dataDirectory));
         var (width, height) = WindowSize;
         var fontSearch = Task.Run(() => FontLocator.Find(options.FontFile));
         var atlases = FontSet.Prepare(fontSearch, Letterbox.Fit(width, height).Scale);
-        DrawPathWarmup.Start();
         using var shutdown = new ShutdownSignal();
         OpenWindow(width, height);
-        var engine = host.Engine;
+        Engine? engine = null;
         try
         {
+            var host = GameHost.Create(settings, services.GetAwaiter().GetResult());
+            engine = host.Engine;
             // The scene is built here, on the thread that steps and draws it.
             if (options.Demo) host.StartDemo();
             else host.StartGame(options.GameDataFile);
@@ -67,7 +73,7 @@ public sealed class WindowHost
         }
         finally
         {
-            engine.Quit();
+            engine?.Quit();
             Raylib.CloseWindow();
         }
     }
