@@ -23,9 +23,10 @@ public static class VerdelleCommandLine
         // A game-data path may start with "@": no response files.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         string who = CommandWords(result.CommandResult);
-        if (result.Errors.Count > 0 && result.Action is not HelpAction)
+        string? mistake = result.Action is HelpAction ? null : result.Errors.Count > 0 ? Mistake(result) : MisplacedOption(result);
+        if (mistake != null)
         {
-            errors.WriteLine($"{who}: {Mistake(result)}. See '{who} --help'.");
+            errors.WriteLine($"{who}: {mistake}. See '{who} --help'.");
             return ExitCode.Usage;
         }
         try
@@ -75,6 +76,16 @@ public static class VerdelleCommandLine
         if (error.SymbolResult is OptionResult { Tokens.Count: 0 } option && option.Option.Arity.MinimumNumberOfValues > 0)
             return $"{option.Option.Name} needs a value ({option.Option.Name} {option.Option.HelpName})";
         return error.Message.TrimEnd('.');
+    }
+
+    /// <summary>An option of playing written before a command, which would otherwise be dropped without a word.</summary>
+    private static string? MisplacedOption(ParseResult result)
+    {
+        if (result.CommandResult == result.RootCommandResult) return null;
+        foreach (var child in result.RootCommandResult.Children)
+            if (child is OptionResult { Implicit: false } option)
+                return $"the option '{option.IdentifierToken?.Value ?? option.Option.Name}' comes before '{result.CommandResult.Command.Name}': put it after the command";
+        return null;
     }
 
     public static string Unexpected(string token)

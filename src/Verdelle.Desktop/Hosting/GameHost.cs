@@ -1,4 +1,3 @@
-using Verdelle.Core;
 using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
 using Verdelle.Platform.Services;
@@ -92,9 +91,6 @@ public sealed class GameHost
     /// <summary>The clock that moves with game time, when the settings asked for one.</summary>
     public GameTimeWallClock? GameTimeClock { get; }
 
-    /// <summary>The game started by <see cref="StartGame"/>; null before, or when it failed while starting.</summary>
-    public GameSession? Game { get; private set; }
-
     /// <summary>Why the game did not start (the document and the reason); null while it runs or before it starts.</summary>
     public string? LoadFailure { get; private set; }
 
@@ -121,8 +117,7 @@ public sealed class GameHost
         EnsureOwnerThread();
         try
         {
-            Game = GameBootstrap.Start(Engine, new GameOptions { GameDataPath = gameDataFile });
-            LoadFailure = Game.LoadFailure;
+            LoadFailure = GameBootstrap.Start(Engine, new GameOptions { GameDataPath = gameDataFile }).LoadFailure;
         }
         catch (Exception e)
         {

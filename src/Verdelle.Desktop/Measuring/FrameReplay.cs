@@ -14,6 +14,9 @@ public sealed class FrameReplay(int frames, IFrameObserver? stats) : IFrameObser
     private readonly DrawList recorded = new();
     private bool recording;
 
+    /// <summary>The draw calls of the recorded frame.</summary>
+    public int RecordedCalls => recorded.Count;
+
     public void FrameStarted(WindowFrame frame)
     {
         if (!frame.IsLast) return;

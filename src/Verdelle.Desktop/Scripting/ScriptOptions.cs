@@ -19,18 +19,11 @@ public sealed record ScriptOptions
         "yyyy-MM-dd",
     };
 
-    public static bool TryParseClock(string text, out DateTime local)
-    {
-        if (DateTime.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var parsed))
-        {
-            local = DateTime.SpecifyKind(parsed, DateTimeKind.Local);
-            return true;
-        }
-        local = default;
-        return false;
-    }
-
-    public static DateTime? ParseClock(string text) => TryParseClock(text, out var local) ? local : null;
+    /// <summary>The local time the text names; null when it is not one of the ISO 8601 forms.</summary>
+    public static DateTime? ParseClock(string text)
+        => DateTime.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var parsed)
+            ? DateTime.SpecifyKind(parsed, DateTimeKind.Local)
+            : null;
 
     public static int? ParseSeed(string text)
         => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) ? seed : null;

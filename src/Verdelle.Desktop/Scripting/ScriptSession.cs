@@ -33,8 +33,6 @@ public sealed class ScriptSession : IDisposable
         pointer = new PointerRouter(host.Engine.Scene);
     }
 
-    public Engine Engine => host.Engine;
-
     /// <summary>Why the game data did not load, or null when the game is running.</summary>
     public string? LoadFailure => host.LoadFailure;
 
@@ -71,7 +69,9 @@ public sealed class ScriptSession : IDisposable
         catch (Exception e)
         {
             // A fault in the game while it runs a command is reported, and the script goes on.
-            host.Engine.Services.Log.Error($"The command '{line.Trim()}' failed: {e}");
+            // One line on standard error; the details go to the log file alone.
+            host.Engine.Services.Log.Error($"The command '{line.Trim()}' failed: {e.Message}");
+            host.Engine.Services.Log.Info(e.ToString());
             return ErrorPrefix + $"'{line.Trim()}' failed: {e.Message}";
         }
     }

@@ -63,6 +63,7 @@ public sealed class CommandLineTests
     [InlineData("verdelle: --replay needs --frames: the replayed frame is the last one", "--replay", "10")]
     [InlineData("verdelle: unknown option '--colour'", "--colour", "green")]
     [InlineData("verdelle script: unknown option '--frames'", "script", "--frames", "3")]
+    [InlineData("verdelle script: the option '--data-dir' comes before 'script': put it after the command", "--data-dir", "d", "script")]
     [InlineData("verdelle script: --seed needs a whole number, not 'x'", "script", "--seed", "x")]
     [InlineData("verdelle script: --clock needs a local date and time such as 2026-03-29T01:30:00, not 'noon'", "script", "--clock", "noon")]
     [InlineData("verdelle generate: unknown option '--colour'", "generate", "--colour")]
