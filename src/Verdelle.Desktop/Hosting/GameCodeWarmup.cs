@@ -39,9 +39,9 @@ public static class GameCodeWarmup
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException)
+        catch (Exception)
         {
-            // A method the runtime will not compile ahead of its first call is compiled then instead.
+            // Only a head start: a method the runtime will not compile ahead of its first call is compiled then.
         }
     }
 }
