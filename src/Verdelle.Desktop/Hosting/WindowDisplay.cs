@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 using Raylib_cs;
 
 namespace Verdelle.Desktop.Hosting;
@@ -7,9 +8,10 @@ namespace Verdelle.Desktop.Hosting;
 /// Opening the window safely: on Linux the window library draws through X11 and ends the process when it
 /// cannot reach a display, so the display is tried first.
 /// </summary>
-public static unsafe class WindowDisplay
+public static class WindowDisplay
 {
-    private const string X11Library = "libX11.so.6";
+    private const int X11BasePort = 6000;
+    private static readonly TimeSpan RemoteTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
     public static string? Missing()
@@ -22,13 +24,18 @@ public static unsafe class WindowDisplay
                 ? "there is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set; xvfb-run gives one)"
                 : "the window needs an X display and DISPLAY is not set (on Wayland, XWayland gives one)";
         }
-        return Answers() ? null : $"the display '{display}' cannot be reached (or {X11Library} is missing)";
+        return Answers(display) ? null : $"the display '{display}' cannot be reached";
     }
 
-    /// <summary>Opens the window; throws <see cref="HostFailure"/> when there is no display or the window does not open.</summary>
-    public static void Open(int width, int height, string title, ConfigFlags flags)
+    /// <summary>Throws <see cref="HostFailure"/> when no window can be opened here; call it before <see cref="Open"/>.</summary>
+    public static void EnsureAvailable()
     {
         if (Missing() is { } missing) throw new HostFailure(missing);
+    }
+
+    /// <summary>Opens the window on a display that <see cref="EnsureAvailable"/> found; throws <see cref="HostFailure"/> when it does not open.</summary>
+    public static void Open(int width, int height, string title, ConfigFlags flags)
+    {
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new HostFailure("the window could not be opened on this display");
@@ -36,16 +43,31 @@ public static unsafe class WindowDisplay
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    /// <summary>Connects to the X server named by DISPLAY and lets go again: whether the window library will find it.</summary>
-    /// <remarks>The library stays loaded: the window library uses it next.</remarks>
-    private static bool Answers()
+    /// <summary>
+    /// Whether an X server listens where DISPLAY ("[host]:number[.screen]") points: a local one on its socket, a
+    /// remote one on its port. Only a connection is made, no X session.
+    /// </summary>
+    private static bool Answers(string display)
     {
-        if (!NativeLibrary.TryLoad(X11Library, out var library)) return false;
-        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
-        nint connection = open(0);
-        if (connection == 0) return false;
-        close(connection);
-        return true;
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return false;
+        string host = display[..colon];
+        string number = display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int server)) return false;
+        if (host is "" or "unix")
+        {
+            string path = $"/tmp/.X11-unix/X{server}";
+            // The X server listens on an abstract socket of that name and on the file.
+            return LocalSocket.Reaches(path, isAbstract: true) || LocalSocket.Reaches(path, isAbstract: false);
+        }
+        try
+        {
+            using var tcp = new TcpClient();
+            return tcp.ConnectAsync(host, X11BasePort + server).Wait(RemoteTimeout) && tcp.Connected;
+        }
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
+        {
+            return false;
+        }
     }
 }

@@ -37,13 +37,13 @@ public sealed class WindowHost
     /// <summary>Plays until the window closes (or the frames asked for are drawn); the exit code.</summary>
     public int Run()
     {
-        GameCodeWarmup.Start();
-        DrawPathWarmup.Start();
         var settings = new HostSettings { DataDirectory = options.DataDirectory, MaxFrameTime = MaxFrameTime };
         string dataDirectory = HostServices.CheckDataDirectory(settings);
-        if (WindowDisplay.Missing() is { } missing) throw new HostFailure(missing);
-        // Nothing of this touches the scene: the player's files, the fonts and the drawing code are prepared on
-        // workers while the window opens.
+        WindowDisplay.EnsureAvailable();
+        // Nothing of this touches the scene: the player's files, the fonts and the code are prepared on workers
+        // while the main thread opens the window.
+        GameCodeWarmup.Start();
+        DrawPathWarmup.Start();
         var services = Task.Run(() => HostServices.Create(settings, dataDirectory));
         var (width, height) = WindowSize;
         var fontSearch = Task.Run(() => FontLocator.Find(options.FontFile));

@@ -30,6 +30,7 @@ public sealed class ScriptWindow : IDisposable
     /// <summary>Opens the window at the canvas size; throws <see cref="HostFailure"/> when no window can be opened here (no display).</summary>
     public static ScriptWindow Open(Engine engine)
     {
+        WindowDisplay.EnsureAvailable();
         var fontFiles = FontLocator.Find(null);
         // Raylib writes its own messages to standard output, which carries the answers: keep it quiet.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);

@@ -28,7 +28,7 @@ public sealed class ExitCodeTests : IDisposable
         ["play: no display"] = (["--data-dir", "{data}", "--frames", "1"], 1,
             "verdelle: there is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set; xvfb-run gives one)"),
         ["play: a display that does not answer"] = (["--data-dir", "{data}", "--frames", "1"], 1,
-            "verdelle: the display ':9876' cannot be reached (or libX11.so.6 is missing)"),
+            "verdelle: the display ':9876' cannot be reached"),
         ["script --window: no display"] = (["script", "--data-dir", "{data}", "--window"], 1,
             "verdelle script: there is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set; xvfb-run gives one)"),
         ["play: missing game data"] = (["--data-dir", "{data}", "--game-data", "{missing}", "--frames", "1"], 3,
