@@ -18,9 +18,12 @@ public sealed class GameHostTests : IDisposable
     {
         var host = GameHost.Create(new HostSettings { DataDirectory = Path.Combine(folder, "data") });
 
-        var elsewhere = Task.Run(() => host.StartGame(null));
+        Exception? refused = null;
+        var elsewhere = new Thread(() => refused = Record.Exception(() => host.StartGame(null)));
+        elsewhere.Start();
+        elsewhere.Join();
 
-        Assert.Throws<InvalidOperationException>(() => elsewhere.GetAwaiter().GetResult());
+        Assert.IsType<InvalidOperationException>(refused);
         Assert.Empty(host.Engine.Scene.Roots);
         Assert.Null(host.StartGame(null));
         Assert.NotNull(host.Engine.Scene.FindActive("CurrentBalanceText"));
