@@ -68,14 +68,26 @@ public static class VerdelleCommandLine
     private static string CommandWords(CommandResult command)
         => command.Parent is CommandResult ? ExecutableName + " " + command.Command.Name : ExecutableName;
 
-    /// <summary>The first mistake on the command line, in the program's own words.</summary>
+    /// <summary>The first mistake on the command line, in the program's own words; an unknown option comes first.</summary>
     private static string Mistake(ParseResult result)
     {
-        if (result.UnmatchedTokens.Count > 0) return Unexpected(result.UnmatchedTokens[0]);
-        var error = result.Errors[0];
-        if (error.SymbolResult is OptionResult { Tokens.Count: 0 } option && option.Option.Arity.MinimumNumberOfValues > 0)
-            return $"{option.Option.Name} needs a value ({option.Option.Name} {option.Option.HelpName})";
-        return error.Message.TrimEnd('.');
+        foreach (var token in result.UnmatchedTokens)
+            if (token.StartsWith('-')) return Unexpected(token);
+        foreach (var error in result.Errors)
+        {
+            switch (error.SymbolResult)
+            {
+                case OptionResult { Tokens.Count: 0 } option when option.Option.Arity.MinimumNumberOfValues > 0:
+                    return $"{option.Option.Name} needs a value ({option.Option.Name} {option.Option.HelpName})";
+                case OptionResult { Tokens.Count: > 1 } option when option.Option.Arity.MaximumNumberOfValues == 1:
+                    return $"{option.Option.Name} is given more than once";
+                case CommandResult when result.UnmatchedTokens.Count > 0:
+                    continue; // the parser's own words for a stray argument, said below
+                default:
+                    return error.Message.TrimEnd('.');
+            }
+        }
+        return Unexpected(result.UnmatchedTokens[0]);
     }
 
     /// <summary>An option of playing written before a command, which would otherwise be dropped without a word.</summary>

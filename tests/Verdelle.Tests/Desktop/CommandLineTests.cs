@@ -68,6 +68,8 @@ public sealed class CommandLineTests
     [InlineData("verdelle script: --clock needs a local date and time such as 2026-03-29T01:30:00, not 'noon'", "script", "--clock", "noon")]
     [InlineData("verdelle generate: unknown option '--colour'", "generate", "--colour")]
     [InlineData("verdelle generate: unexpected argument 'b.xml'", "generate", "a.xml", "b.xml")]
+    [InlineData("verdelle generate: unknown option '--frames'", "generate", "--frames", "2")]
+    [InlineData("verdelle: --frames is given more than once", "--frames", "2", "--frames", "3")]
     [InlineData("verdelle generate: --set needs NAME=VALUE, not '=1'", "generate", "--set", "=1")]
     public void AMistakeIsOneLineThatPointsToTheHelpAndNothingRuns(string message, params string[] args)
     {
