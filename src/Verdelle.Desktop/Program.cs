@@ -1,11 +1,4 @@
-using Verdelle.Desktop;
+using Verdelle.Desktop.CommandLine;
 
-// verdelle [options] plays the game. A subcommand (verdelle <name> ...) is a class in its own file with
-// a static Run(string[] args) that returns the exit code, and gets a line in this switch.
-string command = args.Length > 0 ? args[0] : "";
-return command switch
-{
-    Verdelle.Desktop.Generate.GenerateCommand.Name => Verdelle.Desktop.Generate.GenerateCommand.Run(args[1..]),
-    Verdelle.Desktop.Scripting.ScriptCommand.Name => Verdelle.Desktop.Scripting.ScriptCommand.Run(args[1..]),
-    _ => PlayCommand.Run(args),
-};
+// verdelle [options] plays the game; verdelle script and verdelle generate are the other commands.
+return VerdelleCommandLine.Run(args);

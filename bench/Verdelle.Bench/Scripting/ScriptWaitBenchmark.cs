@@ -35,8 +35,8 @@ public class ScriptWaitBenchmark
     public void Setup()
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "verdelle-bench-" + Guid.NewGuid().ToString("N"));
-        var options = ScriptOptions.Parse(["--data-dir", dataDirectory, "--clock", "2026-03-29T01:30:00", "--seed", "1"], out _)!;
-        session = ScriptSession.Start(options, out _)!;
+        var options = new ScriptOptions { DataDirectory = dataDirectory, Clock = new DateTime(2026, 3, 29, 1, 30, 0, DateTimeKind.Local), Seed = 1 };
+        session = ScriptSession.Start(options);
         Expect(session.Execute("frames 1"));
         gamemanager.CurrentBalance = SetupBalance;
         foreach (var venture in gamemanager.StoreList)

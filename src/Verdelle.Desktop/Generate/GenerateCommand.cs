@@ -1,71 +1,116 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Xml;
 using Verdelle.Data;
+using Verdelle.Desktop.CommandLine;
+using Verdelle.Desktop.Hosting;
 using Verdelle.Platform;
-using Verdelle.Platform.Hosting;
 using Verdelle.Platform.Scene;
-using Verdelle.Platform.Services;
-using Verdelle.Platform.Storage;
 
 namespace Verdelle.Desktop.Generate;
 
 /// <summary>
-/// "verdelle generate": runs the game-data generator in a headless engine with the game's resources and the
-/// player's store, optionally starting from an existing document's parameters, and writes a new document.
+/// "verdelle generate": runs the game-data generator in an engine with the game's resources and the player's
+/// store, optionally starting from an existing document's parameters, and writes a new document.
 /// </summary>
 public static class GenerateCommand
 {
     public const string Name = "generate";
-    public const int Succeeded = 0;
-    public const int Failed = 1;
-    public const int UsageError = 2;
+    private const string Who = VerdelleCommandLine.ExecutableName + " " + Name;
+    private const string NothingWritten = "; nothing was written.";
 
-    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+    public const string Description = "Writes a game-data document from the generator's progression parameters, the name lists and the icons.";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    /// <summary>The generate command; <paramref name="run"/> runs what the options ask for with the command's output and error writers.</summary>
+    public static Command Create(Func<GenerateOptions, TextWriter, TextWriter, int> run)
     {
-        var options = GenerateOptions.Parse(args, out var mistake);
-        if (options == null)
+        var output = new Argument<string?>("OUT.xml")
         {
-            errors.WriteLine("verdelle generate: " + mistake);
-            errors.WriteLine(GenerateOptions.Usage);
-            return UsageError;
-        }
-        if (options.Help)
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "The document to write (default: the generator's GameDataFile in this folder)",
+        };
+        output.Validators.Add(result =>
         {
-            output.WriteLine(GenerateOptions.Usage);
-            return Succeeded;
+            // An option this command does not know would otherwise be taken for the file name.
+            if (result.Tokens.Count > 0 && result.Tokens[0].Value.StartsWith('-'))
+                result.AddError(VerdelleCommandLine.Unexpected(result.Tokens[0].Value));
+        });
+        var from = OptionKinds.Text("--from", "DOC.xml", "Start from the parameters of an existing document");
+        var set = new Option<string[]>("--set")
+        {
+            HelpName = "NAME=VALUE",
+            Description = "Set one of the generator's settings by its field name, after --from (numbers with \".\" as the decimal point; may be repeated)",
+        };
+        set.Validators.Add(result =>
+        {
+            foreach (var token in result.Tokens)
+                if (GenerateOptions.ParseSetting(token.Value) == null) result.AddError($"--set needs NAME=VALUE, not '{token.Value}'");
+        });
+        var keep = OptionKinds.Flag("--keep-player-data", "Keep the player's saved game (by default it is wiped after writing)");
+        var dataDirectory = OptionKinds.DataDirectory();
+
+        var command = new Command(Name, Description) { output, from, set, keep, dataDirectory };
+        command.SetAction(parsed =>
+        {
+            var settings = new List<(string, string)>();
+            foreach (var text in parsed.GetValue(set) ?? []) settings.Add(GenerateOptions.ParseSetting(text)!.Value);
+            var options = new GenerateOptions
+            {
+                OutputFile = parsed.GetValue(output),
+                FromFile = parsed.GetValue(from),
+                Settings = settings,
+                KeepPlayerData = parsed.GetValue(keep),
+                DataDirectory = parsed.GetValue(dataDirectory),
+            };
+            return run(options, parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error);
+        });
+        return command;
+    }
+
+    public static int Run(GenerateOptions options, TextWriter output, TextWriter errors)
+    {
+        var host = GameHost.Create(new HostSettings { DataDirectory = options.DataDirectory });
+        var generator = new GameObject(nameof(IdleGameDataGenerator), host.Engine.Scene).AddComponent<IdleGameDataGenerator>();
+        if (options.FromFile != null && !TryLoad(generator, options.FromFile, errors)) return ExitCode.GameData;
+        foreach (var (name, value) in options.Settings)
+        {
+            if (GeneratorSettings.TrySet(generator, name, value, out var mistake)) continue;
+            errors.WriteLine($"{Who}: {mistake?.TrimEnd('.')}{NothingWritten}");
+            return ExitCode.Usage;
         }
+        if (options.KeepPlayerData) generator.ResetPlayerData = false;
 
         try
         {
-            var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-            var host = new HeadlessHost(EngineServices.ForPlayer(dataDirectory));
-            return Generate(options, host.Engine, dataDirectory, output, errors);
+            return Generate(generator, options, host.Engine, host.DataDirectory, output, errors);
         }
         catch (Exception e) when (e is GameDataGenerationException or GameDataLoadException or XmlException
                                        or IOException or UnauthorizedAccessException or ArgumentException
                                        or FormatException or InvalidOperationException)
         {
-            errors.WriteLine("verdelle generate: " + e.Message);
-            errors.WriteLine("Nothing was written.");
-            return Failed;
+            errors.WriteLine($"{Who}: {e.Message.TrimEnd('.')}{NothingWritten}");
+            return ExitCode.Failure;
         }
     }
 
-    private static int Generate(GenerateOptions options, Engine engine, string dataDirectory, TextWriter output, TextWriter errors)
+    /// <summary>Reads the parameters of the document to start from; says why it could not be read.</summary>
+    private static bool TryLoad(IdleGameDataGenerator generator, string file, TextWriter errors)
     {
-        var generator = new GameObject(nameof(IdleGameDataGenerator), engine.Scene).AddComponent<IdleGameDataGenerator>();
-        if (options.FromFile != null) generator.LoadGameData(options.FromFile);
-        foreach (var (name, value) in options.Settings)
+        try
         {
-            if (GeneratorSettings.TrySet(generator, name, value, out var mistake)) continue;
-            errors.WriteLine("verdelle generate: " + mistake);
-            errors.WriteLine("Nothing was written.");
-            return UsageError;
+            generator.LoadGameData(file);
+            return true;
         }
-        if (options.KeepPlayerData) generator.ResetPlayerData = false;
+        catch (Exception e) when (e is GameDataLoadException or XmlException or IOException or UnauthorizedAccessException
+                                       or ArgumentException or NotSupportedException or FormatException)
+        {
+            errors.WriteLine($"{Who}: the game data {file} could not be loaded: {e.Message.TrimEnd('.')}{NothingWritten}");
+            return false;
+        }
+    }
 
+    private static int Generate(IdleGameDataGenerator generator, GenerateOptions options, Engine engine, string dataDirectory, TextWriter output, TextWriter errors)
+    {
         var target = Path.GetFullPath(options.OutputFile ?? generator.GameDataFile);
         WarnAboutDecimalSeparator(errors);
         generator.GenerateData(target);
@@ -76,7 +121,7 @@ public static class GenerateCommand
                          + written.GetElementsByTagName("Upgrade").Count + " upgrades.");
         if (generator.ResetPlayerData)
             output.WriteLine("Wiped the player's saved game in " + dataDirectory + " (pass --keep-player-data to keep it).");
-        return Succeeded;
+        return ExitCode.Ok;
     }
 
     /// <summary>The document carries this machine's decimal separator, but the game reads venture prices with ".".</summary>

@@ -16,10 +16,10 @@ public sealed class FramePacer
     /// Losing focus counts only after the window once had it: some displays (a bare X server) never give focus,
     /// and a window there must still play at full speed.
     /// </remarks>
-    public bool InBackground(bool focused, bool minimized, bool simulateUnfocused)
+    public bool InBackground(bool focused, bool minimized)
     {
         if (focused) hadFocus = true;
-        return simulateUnfocused || minimized || (hadFocus && !focused);
+        return minimized || (hadFocus && !focused);
     }
 
     /// <summary>Seconds to sleep after a frame that began at <paramref name="frameStart"/>, so background frames are spaced out.</summary>

@@ -20,4 +20,17 @@ public static class ScreenCapture
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>Saves the frame; why it could not be written, or null.</summary>
+    public static string? TrySave(string path)
+    {
+        try
+        {
+            return SaveBackBuffer(path) ? null : $"the screenshot could not be written to '{path}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the screenshot could not be written to '{path}': {e.Message}";
+        }
+    }
 }

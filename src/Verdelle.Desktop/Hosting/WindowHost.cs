@@ -12,54 +12,67 @@ namespace Verdelle.Desktop.Hosting;
 /// <summary>
 /// The desktop window: steps the engine with the real frame time, draws the widget tree, hands over the mouse
 /// and keys, paces frames (60 a second in front, at most 10 behind other windows), and on close runs the
-/// game's quit (the save) before the window goes.
+/// game's quit (the save) before the window goes. Measuring aids watch it through an <see cref="IFrameObserver"/>.
 /// </summary>
 public sealed class WindowHost
 {
     public const string Title = "Verdelle";
-    public const int ExitOk = 0;
-    public const int ExitFailure = 1;
-    public const int ExitGameDataFailed = 3;
+
+    /// <summary>Longest frame the game is stepped by, so a stall (a dragged window, a slow disk) does not jump the game.</summary>
+    public const float MaxFrameTime = 1f / 3;
 
     private const int MinimumWindowWidth = 270;
     private const int MinimumWindowHeight = 480;
 
     private readonly PlayOptions options;
+    private readonly IFrameObserver? observer;
     private readonly Canvas canvas = new();
-    private readonly DrawList recorded = new();
     private readonly FramePacer pacer = new();
 
-    public WindowHost(PlayOptions options) => this.options = options;
+    public WindowHost(PlayOptions options, IFrameObserver? observer = null)
+    {
+        this.options = options;
+        this.observer = observer;
+    }
 
+    /// <summary>Plays until the window closes (or the frames asked for are drawn); the exit code.</summary>
     public int Run()
     {
-        // Opening the window is slow; the fonts are found and rendered and the game is built meanwhile.
+        var settings = new HostSettings { DataDirectory = options.DataDirectory, MaxFrameTime = MaxFrameTime };
+        string dataDirectory = HostServices.CheckDataDirectory(settings);
+        WindowDisplay.EnsureAvailable();
+        // Nothing of this touches the scene: the player's files, the fonts and the code are prepared on workers
+        // while the main thread opens the window.
+        GameCodeWarmup.Start();
+        DrawPathWarmup.Start();
+        var services = Task.Run(() => HostServices.Create(settings, dataDirectory));
         var (width, height) = WindowSize;
         var fontSearch = Task.Run(() => FontLocator.Find(options.FontFile));
         var atlases = FontSet.Prepare(fontSearch, Letterbox.Fit(width, height).Scale);
-        var launch = Task.Run(() => GameLauncher.Start(options));
-        DrawPathWarmup.Start();
         using var shutdown = new ShutdownSignal();
         OpenWindow(width, height);
         Engine? engine = null;
         try
         {
-            var launched = launch.GetAwaiter().GetResult();
-            engine = launched.Engine;
+            var host = GameHost.Create(settings, services.GetAwaiter().GetResult());
+            engine = host.Engine;
+            // The scene is built here, on the thread that steps and draws it.
+            if (options.Demo) host.StartDemo();
+            else host.StartGame(options.GameDataFile);
             var log = engine.Services.Log;
             using var fonts = new FontSet(fontSearch.Result, log, atlases);
             using var textures = new TextureCache(log);
             var renderer = new TreeRenderer(canvas, fonts, textures);
             var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
-            var stats = new FrameStats(options.Stats, options.WarmupFrames);
+            var frame = new WindowFrame(canvas, () => shutdown.Requested || Raylib.WindowShouldClose());
             using var audio = RaylibSoundService.Open(SoundFolder.Of(engine), log, TraceLogLevel.Warning);
             if (audio != null) engine.Services.Sound = audio;
 
-            int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown, audio);
+            string? failure = PlayLoop(engine, renderer, fonts, input, frame, shutdown, audio);
             engine.Quit();
-            if (exit == ExitOk && options.ReplayFrames > 0) exit = ReplayLoop(stats, shutdown);
-            if (exit == ExitOk && launched.LoadFailure != null && options.Frames > 0) exit = ExitGameDataFailed;
-            return exit;
+            if (failure != null) throw new HostFailure(failure);
+            observer?.GameEnded(frame);
+            return host.LoadFailure != null ? ExitCode.GameData : ExitCode.Ok;
         }
         finally
         {
@@ -73,11 +86,8 @@ public sealed class WindowHost
     private void OpenWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(width, height, Title);
+        WindowDisplay.Open(width, height, Title, ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
-        // Escape belongs to the game (it closes panels), not to Raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramePacer.ForegroundFramesPerSecond);
         if (options.WindowSize == null) FitToMonitor(width, height);
     }
@@ -92,15 +102,15 @@ public sealed class WindowHost
         Raylib.SetWindowSize((int)(width * shrink), (int)(height * shrink));
     }
 
-    private int PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, FrameStats stats, ShutdownSignal shutdown,
+    /// <summary>Runs the game's frames; why the run failed (a screenshot that could not be written), or null.</summary>
+    private string? PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, WindowFrame frame, ShutdownSignal shutdown,
         RaylibSoundService? audio)
     {
         var clock = Stopwatch.StartNew();
         double previous = 0;
-        long frame = 0;
         bool background = false, paused = false;
-        int exit = ExitOk;
-        stats.BeginPhase("game");
+        string? failure = null;
+        observer?.PhaseBegun("game");
         while (!shutdown.Requested && !Raylib.WindowShouldClose() && !engine.HasQuit)
         {
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -108,11 +118,14 @@ public sealed class WindowHost
             previous = frameStart;
 
             bool minimized = Raylib.IsWindowMinimized();
-            bool behind = pacer.InBackground(Raylib.IsWindowFocused(), minimized, options.SimulateUnfocused);
-            audio?.SetWindowState(focused: !behind, minimized);
-            if (behind != background)
+            frame.Number++;
+            frame.IsLast = options.Frames > 0 && frame.Number >= options.Frames;
+            frame.InBackground = pacer.InBackground(Raylib.IsWindowFocused(), minimized);
+            audio?.SetWindowState(focused: !frame.InBackground, minimized);
+            observer?.FrameStarted(frame);
+            if (frame.InBackground != background)
             {
-                background = behind;
+                background = frame.InBackground;
                 // In the background the host spaces frames itself; Raylib's own wait would spin part of each frame.
                 Raylib.SetTargetFPS(background ? 0 : FramePacer.ForegroundFramesPerSecond);
             }
@@ -123,77 +136,40 @@ public sealed class WindowHost
             }
 
             var box = CurrentLetterbox(out float dpi);
+            frame.Letterbox = box;
             fonts.EnsureCovers(box.Scale * dpi);
             input.Poll(box);
             engine.Step(delta);
             audio?.Update();
-            frame++;
 
-            bool last = options.Frames > 0 && frame >= options.Frames;
-            if (!minimized || last)
+            if (!minimized || frame.IsLast)
             {
-                if (!DrawFrame(engine, renderer, box, dpi, capture: last, record: last && options.ReplayFrames > 0)) exit = ExitFailure;
-                stats.FrameDrawn();
+                failure ??= DrawFrame(engine, renderer, box, dpi, capture: frame.IsLast);
+                observer?.FrameDrawn(frame);
             }
             else
             {
                 Raylib.PollInputEvents();
             }
-            if (last) break;
+            if (frame.IsLast) break;
 
             double sleep = FramePacer.SleepAfterFrame(frameStart, clock.Elapsed.TotalSeconds, background);
             if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
         }
-        stats.EndPhase();
-        return exit;
+        observer?.PhaseEnded();
+        return failure;
     }
 
-    private bool DrawFrame(Engine engine, TreeRenderer renderer, Letterbox box, float dpi, bool capture, bool record)
+    /// <summary>Draws one frame, and with <paramref name="capture"/> writes it to the screenshot file; why that failed, or null.</summary>
+    private string? DrawFrame(Engine engine, TreeRenderer renderer, Letterbox box, float dpi, bool capture)
     {
-        bool ok = true;
+        string? failure = null;
         Raylib.BeginDrawing();
-        if (record) canvas.StartRecording(recorded);
         WindowBackdrop.Draw(canvas, box);
         renderer.Draw(engine.Scene, box, dpi);
-        if (record)
-        {
-            canvas.StopRecording();
-            ReportOverdraw(box);
-        }
-        if (capture && options.ScreenshotFile != null)
-        {
-            ok = ScreenCapture.SaveBackBuffer(options.ScreenshotFile);
-            if (!ok) engine.Services.Log.Error($"The screenshot could not be written to '{options.ScreenshotFile}'.");
-        }
+        if (capture && options.ScreenshotFile is { } file) failure = ScreenCapture.TrySave(file);
         Raylib.EndDrawing();
-        return ok;
-    }
-
-    /// <summary>Draws the recorded last frame, and nothing else, for the benchmark's side-by-side figure.</summary>
-    private int ReplayLoop(FrameStats stats, ShutdownSignal shutdown)
-    {
-        GC.Collect();
-        Raylib.SetTargetFPS(FramePacer.ForegroundFramesPerSecond);
-        stats.BeginPhase("replay");
-        for (int i = 0; i < options.ReplayFrames && !shutdown.Requested && !Raylib.WindowShouldClose(); i++)
-        {
-            Raylib.BeginDrawing();
-            recorded.Replay();
-            Raylib.EndDrawing();
-            stats.FrameDrawn();
-        }
-        stats.EndPhase();
-        return ExitOk;
-    }
-
-
-    private void ReportOverdraw(Letterbox box)
-    {
-        if (!options.Stats) return;
-        double canvasPixels = box.Content.Width * (double)box.Content.Height;
-        FrameStats.Report("draw-calls", recorded.Count);
-        FrameStats.Report("overdraw", recorded.PixelsDrawn(includeClear: false) / canvasPixels);
-        FrameStats.Report("overdraw-with-clear", recorded.PixelsDrawn(includeClear: true) / canvasPixels);
+        return failure;
     }
 
     private static Letterbox CurrentLetterbox(out float dpi)

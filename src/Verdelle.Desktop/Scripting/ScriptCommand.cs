@@ -1,46 +1,58 @@
+using System.CommandLine;
 using System.Text;
+using Verdelle.Desktop.CommandLine;
+using Verdelle.Desktop.Hosting;
 
 namespace Verdelle.Desktop.Scripting;
 
 /// <summary>
 /// verdelle script [options]: reads commands from standard input and answers each on standard output with one
-/// line. Exits 0 after quit or the end of input (which quits), 2 when the game data could not be loaded.
+/// line. Exits 0 after quit or the end of input (which quits), 3 when the game data could not be loaded.
 /// </summary>
 public static class ScriptCommand
 {
     public const string Name = "script";
-    public const int ExitOk = 0;
-    public const int ExitFailure = 1;
-    public const int ExitGameDataFailed = 2;
 
-    public static int Run(string[] args) => Run(args, Console.In, Console.OpenStandardOutput());
+    public const string Description = """
+        Drives the game from standard input, one command a line, one answer a line (see docs/SCRIPTING.md).
+        Commands: frames N, wait S, click PATH, key NAME, text PATH, active PATH, interactable PATH,
+        find NAME, state, clock S, log, screenshot FILE (with --window), quit.
+        """;
 
-    public static int Run(string[] args, TextReader input, Stream output)
+    /// <summary>The script command; <paramref name="run"/> runs what the options ask for.</summary>
+    public static Command Create(Func<ScriptOptions, int> run)
     {
-        var options = ScriptOptions.Parse(args, out var error);
-        if (options == null)
-        {
-            Console.Error.WriteLine(error);
-            return ExitFailure;
-        }
-        if (options.Help)
-        {
-            Console.Error.WriteLine(ScriptOptions.Usage);
-            return ExitOk;
-        }
+        var dataDirectory = OptionKinds.DataDirectory();
+        var gameData = OptionKinds.GameData();
+        var clock = OptionKinds.Parsed("--clock", "TIME",
+            "The wall clock at start, local time such as 2026-03-29T01:30:00 (default: now); it then moves with game time",
+            "a local date and time such as 2026-03-29T01:30:00", ScriptOptions.ParseClock);
+        var seed = OptionKinds.Parsed("--seed", "N", "Seed every random generator, so a run repeats exactly", "a whole number", ScriptOptions.ParseSeed);
+        var window = OptionKinds.Flag("--window", "Draw every frame in the window while the script runs");
 
+        var command = new Command(Name, Description) { dataDirectory, gameData, clock, seed, window };
+        command.SetAction(parsed => run(new ScriptOptions
+        {
+            DataDirectory = parsed.GetValue(dataDirectory),
+            GameDataFile = parsed.GetValue(gameData),
+            Clock = parsed.GetValue(clock),
+            Seed = parsed.GetValue(seed),
+            Window = parsed.GetValue(window),
+        }));
+        return command;
+    }
+
+    public static int Run(ScriptOptions options) => Run(options, Console.In, Console.OpenStandardOutput());
+
+    public static int Run(ScriptOptions options, TextReader input, Stream output)
+    {
         using var answers = new StreamWriter(output, new UTF8Encoding(false)) { NewLine = "\n" };
         // Standard output carries the answers alone: anything else the game prints goes to standard error.
         var originalOut = Console.Out;
         Console.SetOut(Console.Error);
         try
         {
-            using var session = ScriptSession.Start(options, out var windowError);
-            if (session == null)
-            {
-                Console.Error.WriteLine("verdelle script: " + windowError);
-                return ExitFailure;
-            }
+            using var session = ScriptSession.Start(options);
             for (string? line = input.ReadLine(); line != null; line = input.ReadLine())
             {
                 var answer = session.Execute(line);
@@ -49,14 +61,9 @@ public static class ScriptCommand
                 answers.Flush();
                 if (session.HasQuit) break;
             }
-            if (session.LoadFailure != null) return ExitGameDataFailed;
+            if (session.LoadFailure != null) return ExitCode.GameData;
             session.Quit();
-            return ExitOk;
-        }
-        catch (Exception e)
-        {
-            Console.Error.WriteLine("verdelle script stopped: " + e);
-            return ExitFailure;
+            return ExitCode.Ok;
         }
         finally
         {

@@ -2,13 +2,11 @@ using System.Text.Json;
 using Raylib_cs;
 using Verdelle.Desktop.Audio;
 using Verdelle.Desktop.Hosting;
-using Verdelle.Desktop.Scenes;
 using Verdelle.Platform;
 using Verdelle.Platform.Hosting;
 using Verdelle.Platform.Input;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Services;
-using Verdelle.Platform.Storage;
 using Verdelle.Platform.Widgets;
 
 namespace Verdelle.Desktop.Scripting;
@@ -24,74 +22,55 @@ public sealed class ScriptSession : IDisposable
     public const string ErrorPrefix = "error: ";
     public const string IgnoredPrefix = "ignored: ";
 
-    private readonly HeadlessHost host;
+    private readonly GameHost host;
     private readonly GameTimeWallClock clock;
-    private readonly string? loadFailure;
+    private readonly PointerRouter pointer;
     private readonly RecordingSoundService sounds;
     private ScriptWindow? window;
     private RaylibSoundService? audio;
 
-    private ScriptSession(HeadlessHost host, GameTimeWallClock clock, string? loadFailure, RecordingSoundService sounds)
+    private ScriptSession(GameHost host, ScriptWindow? window, RecordingSoundService sounds, RaylibSoundService? audio)
     {
         this.host = host;
-        this.clock = clock;
-        this.loadFailure = loadFailure;
+        this.window = window;
         this.sounds = sounds;
+        this.audio = audio;
+        clock = host.GameTimeClock!;
+        pointer = new PointerRouter(host.Engine.Scene);
     }
 
-    public Engine Engine => host.Engine;
-
     /// <summary>Why the game data did not load, or null when the game is running.</summary>
-    public string? LoadFailure => loadFailure;
+    public string? LoadFailure => host.LoadFailure;
 
     /// <summary>True once the game has quit (by <c>quit</c>, the end of input, the game itself or a closed window).</summary>
     public bool HasQuit => host.Engine.HasQuit;
 
-    /// <summary>Starts the game. With a window, null when the window cannot be opened (the reason in <paramref name="windowError"/>).</summary>
-    public static ScriptSession? Start(ScriptOptions options, out string? windowError)
+    /// <summary>Starts the game; throws <see cref="HostFailure"/> when the data folder cannot be used or the window cannot be opened.</summary>
+    public static ScriptSession Start(ScriptOptions options)
     {
-        windowError = null;
-        Engine? engine = null;
-        var start = options.Clock ?? DateTime.Now;
-        // The closure reads the engine made just below: the clock starts at zero game seconds.
-        var clock = new GameTimeWallClock(start, () => engine?.Clock.TimeSinceStart ?? 0);
-        var services = EngineServices.ForPlayer(DataDirectory.Resolve(options.DataDirectory), seed: options.Seed, clock: clock);
-        var host = new HeadlessHost(services);
-        engine = host.Engine;
-
+        var host = GameHost.Create(new HostSettings
+        {
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            GameTimeClockStart = options.Clock ?? DateTime.Now,
+        });
         // The window opens first, so a run that cannot have one stops before the game loads anything.
-        ScriptWindow? window = null;
-        if (options.Window)
-        {
-            window = ScriptWindow.Open(engine);
-            if (window == null)
-            {
-                windowError = "the window could not be opened (is there a display?)";
-                return null;
-            }
-        }
-
+        var window = options.Window ? ScriptWindow.Open(host.Engine) : null;
         // Every sound started is recorded for the sounds command; with the window it is played as well.
-        var audio = window != null ? RaylibSoundService.Open(SoundFolder.Of(engine), services.Log, TraceLogLevel.None) : null;
+        var engine = host.Engine;
+        var audio = window != null ? RaylibSoundService.Open(SoundFolder.Of(engine), engine.Services.Log, TraceLogLevel.None) : null;
         var sounds = new RecordingSoundService(() => engine.Clock.FrameCount, audio);
-        services.Sound = sounds;
-
-        string? failure = GameLauncher.StartScene(engine, options.GameDataFile);
-
-        var session = new ScriptSession(host, clock, failure, sounds) { window = window, audio = audio };
-        if (window != null)
-        {
-            if (failure != null) ErrorScreen.Show(engine, failure);
-            window.Draw();
-        }
-        return session;
+        engine.Services.Sound = sounds;
+        host.StartGame(options.GameDataFile);
+        window?.Draw();
+        return new ScriptSession(host, window, sounds, audio);
     }
 
     /// <summary>The answer to one line of the script; null for a blank or comment line, which is answered with nothing.</summary>
     public string? Execute(string line)
     {
         if (ScriptLine.IsSkipped(line)) return null;
-        if (loadFailure != null) return ErrorPrefix + "game data: " + loadFailure;
+        if (LoadFailure != null) return ErrorPrefix + "game data: " + LoadFailure;
         if (HasQuit) return ErrorPrefix + "the game has quit";
         if (!ScriptLine.TryParse(line, out var command, out var error)) return ErrorPrefix + error;
         try
@@ -101,7 +80,9 @@ public sealed class ScriptSession : IDisposable
         catch (Exception e)
         {
             // A fault in the game while it runs a command is reported, and the script goes on.
-            host.Engine.Services.Log.Error($"The command '{line.Trim()}' failed: {e}");
+            // One line on standard error; the details go to the log file alone.
+            host.Engine.Services.Log.Error($"The command '{line.Trim()}' failed: {e.Message}");
+            host.Engine.Services.Log.Info(e.ToString());
             return ErrorPrefix + $"'{line.Trim()}' failed: {e.Message}";
         }
     }
@@ -122,10 +103,10 @@ public sealed class ScriptSession : IDisposable
             case ScriptVerb.Key: return Key(command.Argument);
             case ScriptVerb.State: return StateReport.Write(host.Engine);
             case ScriptVerb.Log: return Log();
-            case ScriptVerb.Sounds: return JsonAnswer.Strings(sounds.TakeStartedNames());
             case ScriptVerb.Find:
                 return JsonAnswer.Strings(ObjectPath.FindAll(host.Engine.Scene, command.Argument).ConvertAll(ObjectPath.Of));
             case ScriptVerb.Screenshot: return Screenshot(command.Argument);
+            case ScriptVerb.Sounds: return JsonAnswer.Strings(sounds.TakeStartedNames());
             case ScriptVerb.Quit: Quit(); return Ok;
         }
 
@@ -136,7 +117,7 @@ public sealed class ScriptSession : IDisposable
             case ScriptVerb.Click:
                 // A mouse click always lands after a frame's layout; between frames a script may have opened a list since.
                 host.Engine.Layout.Flush(host.Engine.Scene);
-                var reason = ScriptedClick.Click(host.Pointer, target);
+                var reason = ScriptedClick.Click(pointer, target);
                 return reason == null ? Ok : IgnoredPrefix + reason;
             case ScriptVerb.Active:
                 return Bool(target.ActiveInHierarchy);
@@ -251,10 +232,10 @@ public sealed class ScriptSession : IDisposable
 
     public void Dispose()
     {
-        audio?.Dispose();
-        audio = null;
         window?.Dispose();
         window = null;
+        audio?.Dispose();
+        audio = null;
     }
 }
 

@@ -27,20 +27,15 @@ public sealed class ScriptWindow : IDisposable
         renderer = new TreeRenderer(canvas, fonts, textures);
     }
 
-    /// <summary>Opens the window at the canvas size; null when no window can be opened here (no display).</summary>
-    public static ScriptWindow? Open(Engine engine)
+    /// <summary>Opens the window at the canvas size; throws <see cref="HostFailure"/> when no window can be opened here (no display).</summary>
+    public static ScriptWindow Open(Engine engine)
     {
-        // Without a display the window library ends the process instead of failing.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return null;
+        WindowDisplay.EnsureAvailable();
         var fontFiles = FontLocator.Find(null);
         // Raylib writes its own messages to standard output, which carries the answers: keep it quiet.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight, WindowHost.Title);
-        if (!Raylib.IsWindowReady()) return null;
-        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowDisplay.Open((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight, WindowHost.Title,
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.SetTargetFPS(0);
         return new ScriptWindow(engine, fontFiles);
     }

@@ -11,16 +11,18 @@ public sealed record FontFiles(string? Regular, string? Bold, string? Warning);
 /// </summary>
 public static class FontLocator
 {
-    private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "arial.ttf", "Arial.ttf", "segoeui.ttf", "Helvetica.ttc"];
+    private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "arial.ttf", "Arial.ttf", "segoeui.ttf"];
     private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "arialbd.ttf", "Arial Bold.ttf", "segoeuib.ttf"];
 
     public static FontFiles Find(string? requested)
     {
         if (requested != null)
         {
-            if (File.Exists(requested)) return new FontFiles(requested, requested, null);
-            var found = FindSystem();
-            return found with { Warning = $"The font '{requested}' does not exist; using the system font instead." };
+            string? problem = File.Exists(requested) ? FontFileCheck.Problem(requested) : "it does not exist";
+            if (problem == null) return new FontFiles(requested, requested, null);
+            var system = FindSystem();
+            string instead = system.Regular == null ? "the built-in font" : "the system font";
+            return system with { Warning = $"The font '{requested}' is not used: {problem}; text is drawn with {instead} instead." };
         }
         return FindSystem();
     }
@@ -51,7 +53,7 @@ public static class FontLocator
             if (process == null) return null;
             string path = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit(2000);
-            return path.Length > 0 && File.Exists(path) && IsOutline(path) ? path : null;
+            return path.Length > 0 && File.Exists(path) && IsOutline(path) && FontFileCheck.Problem(path) == null ? path : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
         {
@@ -68,7 +70,8 @@ public static class FontLocator
             {
                 try
                 {
-                    foreach (var file in Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories)) return file;
+                    foreach (var file in Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories))
+                        if (FontFileCheck.Problem(file) == null) return file;
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             }

@@ -3,12 +3,28 @@ namespace Verdelle.Tests.Desktop;
 /// <summary>A test that opens a real window: skipped, saying why, when there is no display to open it on.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public DisplayFactAttribute() => Skip = Display.SkipReason;
+}
+
+/// <summary>A table of tests that open real windows, skipped like <see cref="DisplayFactAttribute"/>.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute() => Skip = Display.SkipReason;
+}
+
+internal static class Display
+{
+    /// <summary>Why a window test cannot run here, or null.</summary>
+    public static string? SkipReason
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (!hasDisplay && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-            Skip = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set); run the tests under xvfb-run to open the window.";
+        get
+        {
+            bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                              || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            return hasDisplay || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+                ? null
+                : "No display (neither DISPLAY nor WAYLAND_DISPLAY is set); run the tests under xvfb-run to open the window.";
+        }
     }
 }
 

@@ -9,11 +9,10 @@ public sealed class FramePacerTests
     {
         var pacer = new FramePacer();
         // A display that never gives focus (a bare X server) must not slow the game down.
-        Assert.False(pacer.InBackground(focused: false, minimized: false, simulateUnfocused: false));
-        Assert.False(pacer.InBackground(focused: true, minimized: false, simulateUnfocused: false));
-        Assert.True(pacer.InBackground(focused: false, minimized: false, simulateUnfocused: false));
-        Assert.True(new FramePacer().InBackground(focused: false, minimized: true, simulateUnfocused: false));
-        Assert.True(new FramePacer().InBackground(focused: true, minimized: false, simulateUnfocused: true));
+        Assert.False(pacer.InBackground(focused: false, minimized: false));
+        Assert.False(pacer.InBackground(focused: true, minimized: false));
+        Assert.True(pacer.InBackground(focused: false, minimized: false));
+        Assert.True(new FramePacer().InBackground(focused: false, minimized: true));
     }
 
     [Theory]

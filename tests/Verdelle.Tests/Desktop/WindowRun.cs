@@ -1,12 +1,8 @@
-using System.Diagnostics;
-
 namespace Verdelle.Tests.Desktop;
 
 /// <summary>Runs the real verdelle executable from the test output with a fresh data folder.</summary>
 public sealed class WindowRun : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     public WindowRun() => Directory.CreateDirectory(Folder);
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "verdelle-window-" + Guid.NewGuid().ToString("N"));
@@ -15,26 +11,8 @@ public sealed class WindowRun : IDisposable
 
     public (int ExitCode, string Errors) Run(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "verdelle.dll"));
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(Path.Combine(Folder, "data"));
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("verdelle did not finish within " + Limit);
-        }
-        return (process.ExitCode, errors.Result);
+        var result = VerdelleProcess.Run(AppContext.BaseDirectory, ["--data-dir", Path.Combine(Folder, "data"), .. args]);
+        return (result.ExitCode, result.Errors);
     }
 
     public void Dispose()

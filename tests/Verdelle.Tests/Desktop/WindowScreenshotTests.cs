@@ -49,7 +49,7 @@ public sealed class WindowScreenshotTests : IDisposable
     {
         string missing = Path.Combine(run.Folder, "no-such-game.xml");
         var (exit, errors) = run.Run("--game-data", missing, "--frames", "5", "--screenshot", run.Screenshot);
-        Assert.Equal(WindowHost.ExitGameDataFailed, exit);
+        Assert.Equal(ExitCode.GameData, exit);
         Assert.Contains("no-such-game.xml", errors);
         var picture = PngPicture.Read(run.Screenshot);
         // The failure card, not the game's header, fills the middle of the window.

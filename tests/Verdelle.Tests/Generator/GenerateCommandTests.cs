@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Xml;
 using Verdelle.Data;
-using Verdelle.Desktop.Generate;
+using Verdelle.Desktop.CommandLine;
+using Verdelle.Desktop.Hosting;
 using Verdelle.Platform.Storage;
 
 namespace Verdelle.Tests.Generator;
@@ -36,7 +37,7 @@ public sealed class GenerateCommandTests : IDisposable
         catch (IOException) { }
     }
 
-    private int Run(params string[] args) => GenerateCommand.Run([Out, "--data-dir", DataDir, .. args], output, errors);
+    private int Run(params string[] args) => VerdelleCommandLine.Run(["generate", Out, "--data-dir", DataDir, .. args], output, errors);
 
     [Theory]
     [InlineData(false)]
@@ -61,7 +62,7 @@ public sealed class GenerateCommandTests : IDisposable
     [InlineData("numberofstores=3", "\"numberofstores\" is not a setting")]
     public void AnUnknownSettingOrAValueThatDoesNotParseWritesNothing(string setting, string message)
     {
-        Assert.Equal(GenerateCommand.UsageError, Run("--set", setting));
+        Assert.Equal(ExitCode.Usage, Run("--set", setting));
 
         Assert.Contains(message, errors.ToString());
         Assert.False(File.Exists(Out));
@@ -71,7 +72,7 @@ public sealed class GenerateCommandTests : IDisposable
     [Fact]
     public void AMissingNameListIsNamedWithTheEntriesNeededAndNothingIsWrittenOrWiped()
     {
-        Assert.Equal(GenerateCommand.Failed, Run("--set", "CompanyDataFile=NoSuchList", "--set", "NumberOfStores=9"));
+        Assert.Equal(ExitCode.Failure, Run("--set", "CompanyDataFile=NoSuchList", "--set", "NumberOfStores=9"));
 
         Assert.Contains("\"NoSuchList\" is missing", errors.ToString());
         Assert.Contains("9 company names", errors.ToString());
@@ -100,9 +101,10 @@ public sealed class GenerateCommandTests : IDisposable
     [Fact]
     public void AMissingDocumentToReadFromWritesNothing()
     {
-        Assert.Equal(GenerateCommand.Failed, Run("--from", Path.Combine(folder, "absent.xml")));
+        Assert.Equal(ExitCode.GameData, Run("--from", Path.Combine(folder, "absent.xml")));
 
-        Assert.Contains("Nothing was written.", errors.ToString());
+        Assert.Contains("absent.xml could not be loaded", errors.ToString());
+        Assert.Contains("nothing was written.", errors.ToString());
         Assert.False(File.Exists(Out));
         Assert.True(PlayerDataKept);
     }

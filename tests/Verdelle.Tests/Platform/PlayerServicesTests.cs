@@ -128,21 +128,38 @@ public sealed class PlayerServicesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/games/mine", "/xdg", true, "/games/mine")]
+    [InlineData("/games/mine", "/home/player/.local/share", true, "/games/mine")]
     [InlineData(null, "/xdg", true, "/xdg/verdelle")]
-    [InlineData(null, "relative/xdg", true, "/home/player/.local/share/verdelle")]
-    [InlineData(null, "", true, "/home/player/.local/share/verdelle")]
-    [InlineData(null, null, true, "/home/player/.local/share/verdelle")]
-    [InlineData(null, null, false, "/appdata/Verdelle")]
-    [InlineData("  ", null, false, "/appdata/Verdelle")]
-    public void TheDataDirectoryFollowsTheOptionThenTheDesktopRules(string? option, string? xdg, bool linux, string expected)
-        => Assert.Equal(expected, DataDirectory.Choose(option, xdg, linux, "/home/player", "/appdata"));
+    [InlineData(null, "/appdata", false, "/appdata/Verdelle")]
+    [InlineData("  ", "/appdata", false, "/appdata/Verdelle")]
+    [InlineData(null, "", true, null)]
+    public void TheDataDirectoryFollowsTheOptionThenTheSystemsApplicationDataFolder(string? option, string appData, bool linux, string? expected)
+        => Assert.Equal(expected, DataDirectory.Choose(option, appData, linux));
+
+    [Fact]
+    public void WithoutTheOptionTheFolderIsTheRuntimesOwnLocalApplicationDataFolder()
+    {
+        string appData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        Assert.Equal(Path.Combine(appData, OperatingSystem.IsLinux() ? "verdelle" : "Verdelle"), DataDirectory.Locate(null));
+    }
 
     [Fact]
     public void AnExplicitDataDirectoryIsMadeFullAndCreated()
     {
         var wanted = folder.File("nested/saves");
-        Assert.Equal(wanted, DataDirectory.Resolve(wanted));
+        Assert.True(DataDirectory.TryPrepare(wanted, out var prepared, out var problem), problem);
+        Assert.Equal(wanted, prepared);
         Assert.True(Directory.Exists(wanted));
+    }
+
+    [Theory]
+    [InlineData("taken", "is a file")]
+    [InlineData("taken/saves/more", "lies below the file")]
+    public void AFolderThatIsAFileOrLiesBelowOneIsRefusedWithTheReason(string path, string reason)
+    {
+        File.WriteAllText(folder.File("taken"), "not a folder");
+        Assert.False(DataDirectory.TryPrepare(folder.File(path), out _, out var problem));
+        Assert.Contains(reason, problem);
+        Assert.Contains(folder.File(path), problem);
     }
 }

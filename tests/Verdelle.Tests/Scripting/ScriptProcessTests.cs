@@ -125,14 +125,14 @@ public sealed class ScriptProcessTests : IDisposable
     [InlineData(null, "missing.xml")]
     [InlineData("<GameData><StartingBalance>ten</StartingBalance>", "not well formed")]
     [InlineData("<GameData><StartingBalance>ten</StartingBalance></GameData>", "StartingBalance")]
-    public void AGameDataDocumentThatCannotBeLoadedAnswersEveryLineWithTheReasonAndExitsWith2(string? document, string reason)
+    public void AGameDataDocumentThatCannotBeLoadedAnswersEveryLineWithTheReasonAndExitsWith3(string? document, string reason)
     {
         string file = Path.Combine(run.Folder, "missing.xml");
         if (document != null) File.WriteAllText(file, document);
 
         var (exit, answers, _) = run.Run("state\n\nclick ConsentOkButton\nquit\n", "--game-data", file);
 
-        Assert.Equal(2, exit);
+        Assert.Equal(3, exit);
         Assert.Equal(3, answers.Length);
         Assert.All(answers, a =>
         {

@@ -1,13 +1,11 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Verdelle.Tests.Desktop;
 
 namespace Verdelle.Tests.Scripting;
 
 /// <summary>Runs the real executable's script command from the test output, with its own data folder.</summary>
 public sealed class ScriptRun : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     public ScriptRun() => Directory.CreateDirectory(Folder);
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "verdelle-script-" + Guid.NewGuid().ToString("N"));
@@ -17,31 +15,8 @@ public sealed class ScriptRun : IDisposable
     /// <summary>Runs the script (lines joined by newlines) and returns the exit code, the answer lines and standard error.</summary>
     public (int ExitCode, string[] Answers, string Errors) Run(string script, params string[] options)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Folder,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "verdelle.dll"));
-        info.ArgumentList.Add("script");
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(DataDirectory);
-        foreach (var o in options) info.ArgumentList.Add(o);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardInput.Write(script);
-        process.StandardInput.Close();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("verdelle script did not finish within " + Limit);
-        }
-        var answers = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return (process.ExitCode, answers, errors.Result);
+        var result = VerdelleProcess.Run(Folder, ["script", "--data-dir", DataDirectory, .. options], script);
+        return (result.ExitCode, result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), result.Errors);
     }
 
     /// <summary>Runs a script that must succeed, and returns its answers.</summary>

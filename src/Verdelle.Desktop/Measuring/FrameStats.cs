@@ -1,15 +1,14 @@
 using System.Diagnostics;
+using Verdelle.Desktop.Hosting;
 
-namespace Verdelle.Desktop.Hosting;
+namespace Verdelle.Desktop.Measuring;
 
 /// <summary>
-/// With --stats: prints the time from process start to the first drawn frame, and for each phase (the game,
-/// the replay) the process CPU time per second of wall time, counted after the warm-up frames.
+/// --stats: prints the time from process start to the first drawn frame, and for each phase (the game, the
+/// replay) the process CPU time per second of wall time, counted after the warm-up frames.
 /// </summary>
-public sealed class FrameStats
+public sealed class FrameStats(int warmupFrames) : IFrameObserver
 {
-    private readonly bool enabled;
-    private readonly int warmupFrames;
     private string phase = "game";
     private long frames;
     private TimeSpan cpuStart;
@@ -17,23 +16,15 @@ public sealed class FrameStats
     private long allocatedStart;
     private bool firstFrameReported;
 
-    public FrameStats(bool enabled, int warmupFrames)
-    {
-        this.enabled = enabled;
-        this.warmupFrames = warmupFrames;
-    }
-
-    public void BeginPhase(string name)
+    public void PhaseBegun(string name)
     {
         phase = name;
         frames = 0;
         if (warmupFrames == 0) StartMeasuring();
     }
 
-    /// <summary>Called after each drawn frame.</summary>
-    public void FrameDrawn()
+    public void FrameDrawn(WindowFrame frame)
     {
-        if (!enabled) return;
         if (!firstFrameReported)
         {
             firstFrameReported = true;
@@ -44,9 +35,9 @@ public sealed class FrameStats
         if (frames == warmupFrames) StartMeasuring();
     }
 
-    public void EndPhase()
+    public void PhaseEnded()
     {
-        if (!enabled || frames <= warmupFrames && warmupFrames > 0) return;
+        if (frames <= warmupFrames && warmupFrames > 0) return;
         double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
         long measured = frames - warmupFrames;

@@ -1,0 +1,13 @@
+using Verdelle.Desktop.Generate;
+using Verdelle.Desktop.Hosting;
+using Verdelle.Desktop.Scripting;
+
+namespace Verdelle.Desktop.CommandLine;
+
+/// <summary>What each command runs once its options are read; a test swaps them to look at the options alone.</summary>
+public sealed record CommandActions
+{
+    public Func<PlayOptions, int> Play { get; init; } = PlayCommand.Run;
+    public Func<ScriptOptions, int> Script { get; init; } = ScriptCommand.Run;
+    public Func<GenerateOptions, TextWriter, TextWriter, int> Generate { get; init; } = GenerateCommand.Run;
+}
