@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdelle.Platform.Widgets;
+using Verdelle.Scenes;
 
 namespace Verdelle.Desktop.Hosting;
 
@@ -9,8 +10,8 @@ namespace Verdelle.Desktop.Hosting;
 /// </summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, int WindowWidth, int WindowHeight)
 {
-    public const float CanvasWidth = 540;
-    public const float CanvasHeight = 960;
+    public const float CanvasWidth = GameCanvas.Width;
+    public const float CanvasHeight = GameCanvas.Height;
 
     /// <summary>The canvas on screen, in window units.</summary>
     public RectF Content => new(OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Verdelle.Platform;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Widgets;
+using Verdelle.Scenes;
 
 namespace Verdelle.Desktop.Scenes;
 
@@ -18,7 +19,7 @@ public static class DemoScene
     {
         var assets = engine.Services.Assets;
         var root = new GameObject("Demo", engine.Scene, active: false);
-        Place(root, 0, 0, 540, 960);
+        root.AddComponent<RectBox>().Size = GameCanvas.Size;
         Fill(root, "#EEF3EC", "#DDE8E0", 0);
 
         var stage = Box("Stage", root, 0, 120, 540, 280);
@@ -94,15 +95,7 @@ public static class DemoScene
         if (index == 9) card.SetActive(false);
     }
 
-    private static GameObject Box(string name, GameObject parent, float x, float y, float w, float h)
-        => Place(new GameObject(name, parent), x, y, w, h);
-
-    private static GameObject Place(GameObject obj, float x, float y, float w, float h)
-    {
-        obj.AddComponent<RectBox>().Size = new Vector2(w, h);
-        obj.LocalPosition = new Vector2(x, y);
-        return obj;
-    }
+    private static GameObject Box(string name, GameObject parent, float x, float y, float w, float h) => Boxes.At(parent, name, x, y, w, h);
 
     private static void Fill(GameObject obj, string top, string? bottom, float radius)
     {

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Verdelle.Platform;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Widgets;
+using Verdelle.Scenes;
 
 namespace Verdelle.Desktop.Scenes;
 
@@ -18,14 +18,13 @@ public static class ErrorScreen
         foreach (var root in roots) root.Destroy();
 
         var screen = new GameObject("LoadFailureScreen", scene, active: false);
-        var rect = screen.AddComponent<RectBox>();
-        rect.Size = new Vector2(540, 960);
+        screen.AddComponent<RectBox>().Size = GameCanvas.Size;
         var backdrop = screen.AddComponent<Plate>();
         backdrop.Color = Color.FromHex("#B5B0A3");
         backdrop.GradientBottom = Color.FromHex("#8C8C8C");
         backdrop.CornerRadius = 0;
 
-        var card = Box("Card", screen, 30, 260, 480, 420);
+        var card = Boxes.Attached(screen, "Card", AnchorPreset.Top, new Insets(0, 260, 0, 0), 480, 420);
         var plate = card.AddComponent<Plate>();
         plate.Color = Color.FromHex("#FFFDF7");
         plate.CornerRadius = 20;
@@ -39,18 +38,9 @@ public static class ErrorScreen
         return screen;
     }
 
-    private static GameObject Box(string name, GameObject parent, float x, float y, float w, float h)
-    {
-        var obj = new GameObject(name, parent);
-        var rect = obj.AddComponent<RectBox>();
-        rect.Size = new Vector2(w, h);
-        obj.LocalPosition = new Vector2(x, y);
-        return obj;
-    }
-
     private static void Text(string name, GameObject parent, float x, float y, float w, float h, string text, float size, bool bold, string color, bool wrap = false)
     {
-        var label = Box(name, parent, x, y, w, h).AddComponent<Label>();
+        var label = Boxes.At(parent, name, x, y, w, h).AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
         label.Bold = bold;

@@ -7,23 +7,12 @@ internal static class SceneParts
 {
     /// <summary>An object with a rectangle whose top-left corner lies at (x, y) inside its parent.</summary>
     public static GameObject Box(GameObject parent, string name, float x, float y, float width, float height, bool active = true)
-    {
-        var obj = new GameObject(name, parent, active);
-        obj.AddComponent<RectBox>().Size = new Vector2(width, height);
-        obj.LocalPosition = new Vector2(x, y);
-        return obj;
-    }
+        => Boxes.At(parent, name, x, y, width, height, active);
 
     /// <summary>An object with a rectangle attached to its parent's edges (see <see cref="AnchorPreset"/>) at the given size.</summary>
     public static GameObject Attached(GameObject parent, string name, AnchorPreset preset, Insets insets = default,
         float width = 0, float height = 0, bool active = true)
-    {
-        var obj = new GameObject(name, parent, active);
-        var rect = obj.AddComponent<RectBox>();
-        rect.Size = new Vector2(width, height);
-        rect.AnchorTo(preset, insets);
-        return obj;
-    }
+        => Boxes.Attached(parent, name, preset, insets, width, height, active);
 
     /// <summary>An object with a rectangle attached to its parent's edges axis by axis, at the given size.</summary>
     public static GameObject Attached(GameObject parent, string name, EdgeAttach horizontal, EdgeAttach vertical, Insets insets,
