@@ -58,11 +58,11 @@ public sealed class GameEconomy
         {
             if (amt > 0)
             {
-                if (ActiveShareholders > 1) amt += CalculateShareHolderBonus(amt);
-                LifeTimeEarnings += amt;
+                if (ActiveShareholders > 1) amt = Saturate.AddMoney(amt, CalculateShareHolderBonus(amt));
+                LifeTimeEarnings = Saturate.AddMoney(LifeTimeEarnings, amt);
                 RecomputeTotalShareholders();
             }
-            CurrentBalance += amt;
+            CurrentBalance = Saturate.AddMoney(CurrentBalance, amt);
         }
         CalculateEPS();
         OnUpdateBalance?.Invoke();
@@ -81,7 +81,7 @@ public sealed class GameEconomy
         double sum = 0;
         foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
         if (ActiveShareholders > 1) sum += CalculateShareHolderBonus(sum);
-        EarningsPerSecond = (double)(float)sum;
+        EarningsPerSecond = (double)Saturate.Single(sum);
     }
 
     public double GetCurrentBalance() => CurrentBalance;

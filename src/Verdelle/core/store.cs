@@ -78,14 +78,15 @@ public class store : GameComponent
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
     internal void ResetCount() => storeCount = 0;
 
-    public double GetNextStoreCost() => Math.Pow(storeMultiplier, storeCount) * baseStoreCost;
+    public double GetNextStoreCost() => Saturate.Money(Math.Pow(storeMultiplier, storeCount) * baseStoreCost);
 
     /// <summary>The price of units count+1 to count+N: a geometric series.</summary>
     public double CostForXStores(int NumberofStores)
     {
+        if (NumberofStores <= 0) return 0;
         double m = storeMultiplier;
         double growth = (double)(float)(storeMultiplier - 1f);
-        return Math.Pow(m, storeCount) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost;
+        return Saturate.Money(Math.Pow(m, storeCount) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost);
     }
 
     /// <summary>The units the balance pays for (at an exact price it may give one fewer).</summary>
@@ -106,23 +107,23 @@ public class store : GameComponent
         if (price < Economy.CurrentBalance)
         {
             Economy.CurrentBalance -= price;
-            newCount = storeCount + want;
+            newCount = Saturate.ToInt((double)storeCount + want);
         }
         else
         {
             // A balance below one unit's price gives a negative count here; buying none is the sound reading.
             int k = Math.Max(0, BuyMax());
             Economy.CurrentBalance -= CostForXStores(k);
-            newCount = storeCount + k;
+            newCount = Saturate.ToInt((double)storeCount + k);
         }
         StoreCount = newCount;
         int steps = storeTimerDivision == 0 ? 0 : storeCount / storeTimerDivision;
-        storeTimer = baseTimer / (float)(steps + 1);
+        storeTimer = baseTimer / (float)((double)steps + 1);
     }
 
     public double CalculateStoreProfit() => (double)CycleProfit();
 
-    private float CycleProfit() => currentMultiplier * (float)(baseStoreProfit * (float)storeCount);
+    private float CycleProfit() => Saturate.Single(currentMultiplier * (double)(float)(baseStoreProfit * (float)storeCount));
 
     public double CalculateProfitPerSecond()
     {
@@ -191,7 +192,7 @@ public class store : GameComponent
         double earned;
         if (managerUnlocked)
         {
-            earned = (double)(float)(seconds / cycle) * payout;
+            earned = Saturate.Money((double)Saturate.Single(seconds / (double)cycle) * payout);
             // A cycle saved at its very end leaves no time to divide by: the next cycle starts from 0.
             currentTimer = left == 0 ? 0 : (float)((float)(seconds % left) + LastTimerValue);
         }
@@ -200,18 +201,18 @@ public class store : GameComponent
             earned = payout;
             currentTimer = 0;
         }
-        double withBonus = earned + Economy.CalculateShareHolderBonus(earned);
-        Economy.Idleprofits += withBonus;
+        double withBonus = Saturate.AddMoney(earned, Economy.CalculateShareHolderBonus(earned));
+        Economy.Idleprofits = Saturate.AddMoney(Economy.Idleprofits, withBonus);
         Economy.noAds = Prefs.GetInt("Ads");
         double credit = withBonus;
         if (Economy.noAds >= 1)
         {
-            double extra = withBonus * Economy.noAds;
-            Economy.Idleprofits += extra;
+            double extra = Saturate.Money(withBonus * Economy.noAds);
+            Economy.Idleprofits = Saturate.AddMoney(Economy.Idleprofits, extra);
             Log.Info("Multipler: " + Economy.noAds.ToString(CultureInfo.CurrentCulture));
             Log.Info("Base cash " + withBonus.ToString("G15", CultureInfo.CurrentCulture));
             Log.Info("Additional cash " + extra.ToString("G15", CultureInfo.CurrentCulture));
-            credit = withBonus * (1 + Economy.noAds);
+            credit = Saturate.Money(withBonus * (1.0 + Economy.noAds));
         }
         Economy.AddToBalance(credit);
     }

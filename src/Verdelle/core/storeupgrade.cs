@@ -54,7 +54,7 @@ public class storeupgrade : GameComponent
         if (upgradeUnlocked || !Economy.CanBuy(upgradeCost)) return;
         Economy.AddToBalance((double)(-upgradeCost));
         upgradeUnlocked = true;
-        if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
+        if (store != null) store.CurrentMultiplier = Saturate.Single((double)store.CurrentMultiplier + upgradeMultiplier);
         Session.SavePlayerState();
         Session.Ui?.UpdateUI();
         StoreUpgradeAvailable();
