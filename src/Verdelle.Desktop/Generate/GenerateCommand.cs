@@ -19,6 +19,7 @@ public static class GenerateCommand
     public const int Succeeded = 0;
     public const int Failed = 1;
     public const int UsageError = 2;
+    public const int GameDataError = 3;
 
     public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -40,8 +41,17 @@ public static class GenerateCommand
         try
         {
             var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-            var host = new HeadlessHost(EngineServices.ForPlayer(dataDirectory));
+            // The player's store is opened only for the wipe, after the document is written.
+            var host = new HeadlessHost(EngineServices.ForPlayer(dataDirectory, openStoreOnFirstUse: true));
             return Generate(options, host.Engine, dataDirectory, output, errors);
+        }
+        catch (Exception e) when (e is GeneratorParameterException or UnwritableTargetException)
+        {
+            return Refuse(errors, e.Message, UsageError);
+        }
+        catch (GameDataLoadException e) when (options.FromFile != null)
+        {
+            return Refuse(errors, e.Message, GameDataError);
         }
         catch (Exception e) when (e is GameDataGenerationException or GameDataLoadException or XmlException
                                        or IOException or UnauthorizedAccessException or ArgumentException
@@ -51,6 +61,13 @@ public static class GenerateCommand
             errors.WriteLine("Nothing was written.");
             return Failed;
         }
+    }
+
+    private static int Refuse(TextWriter errors, string message, int exit)
+    {
+        errors.WriteLine("verdelle generate: " + message);
+        errors.WriteLine("Nothing was written and the saved game was not touched.");
+        return exit;
     }
 
     private static int Generate(GenerateOptions options, Engine engine, string dataDirectory, TextWriter output, TextWriter errors)
