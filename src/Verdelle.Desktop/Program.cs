@@ -7,5 +7,6 @@ return command switch
 {
     Verdelle.Desktop.Generate.GenerateCommand.Name => Verdelle.Desktop.Generate.GenerateCommand.Run(args[1..]),
     Verdelle.Desktop.Scripting.ScriptCommand.Name => Verdelle.Desktop.Scripting.ScriptCommand.Run(args[1..]),
+    Verdelle.Desktop.CheckData.CheckDataCommand.Name => Verdelle.Desktop.CheckData.CheckDataCommand.Run(args[1..]),
     _ => PlayCommand.Run(args),
 };

@@ -28,4 +28,14 @@ public static class GameDataText
     }
 
     public static string Quote(string text) => "\"" + text.Trim() + "\"";
+
+    /// <summary>Why a read number is refused: not a number, beyond its precision, or outside its range.</summary>
+    public static string OutOfRange(string name, string text, double value, ElementKind kind, ValueRange range)
+    {
+        string what = Quote(name) + " is " + Quote(text);
+        if (double.IsNaN(value)) return what + ", which is not a number (NaN)";
+        if (double.IsInfinity(value))
+            return what + (kind == ElementKind.Single ? ", which is beyond single precision (about 3.4E+38)" : ", which is infinite");
+        return what + "; it must be " + range.Describe();
+    }
 }

@@ -58,15 +58,15 @@ public sealed class GameDataReader
         {
             if (child is not XmlElement element) continue;
             if (element.Name == GameDataSchema.VentureEntry) continue;
-            if (!known.Contains(element.Name)) Unknown(element, "a top-level element", known);
+            if (!known.Contains(element.Name)) Unknown(element, null, "a top-level element", known);
             else if (!seen.Add(element.Name)) Warning(element, GameDataText.Quote(element.Name) + " appears again; the first one counts");
         }
     }
 
-    private void Unknown(XmlElement element, string what, IEnumerable<string> known)
+    private void Unknown(XmlElement element, string? who, string what, IEnumerable<string> known)
     {
         var nearest = NearestName.Find(element.Name, known);
-        Warning(element, GameDataText.Quote(element.Name) + " is not " + what + " and is ignored"
+        Warning(element, (who != null ? who + ": " : "") + GameDataText.Quote(element.Name) + " is not " + what + " and is ignored"
                          + (nearest != null ? "; did you mean \"" + nearest + "\"?" : ""));
     }
 
@@ -103,7 +103,7 @@ public sealed class GameDataReader
             }
             if (!setting.Range.Contains(value))
             {
-                Error(element, OutOfRange(setting.Name, text, value, setting.Kind, setting.Range));
+                Error(element, GameDataText.OutOfRange(setting.Name, text, value, setting.Kind, setting.Range));
                 continue;
             }
             setting.ApplyToGame(draft, ElementValue.OfNumber(value));
@@ -120,12 +120,14 @@ public sealed class GameDataReader
         {
             position++;
             var venture = ReadVenture(entry, position);
-            if (venture == null) continue;
-            if (ids.TryGetValue(venture.Id, out int first))
-                Error(entry, venture.Describe() + ": the id " + venture.Id.ToString(CultureInfo.InvariantCulture)
-                             + " is already venture " + first.ToString(CultureInfo.InvariantCulture) + "'s; every venture needs its own");
-            else ids[venture.Id] = position;
-            ventures.Add(venture);
+            if (PeekId(entry) is { } id)
+            {
+                if (ids.TryGetValue(id, out int first))
+                    Error(entry, GameDataText.Venture(position, id, Last(entry, "name")?.InnerText) + ": the id " + id.ToString(CultureInfo.InvariantCulture)
+                                 + " is already venture " + first.ToString(CultureInfo.InvariantCulture) + "'s; every venture needs its own");
+                else ids[id] = position;
+            }
+            if (venture != null) ventures.Add(venture);
         }
         if (position == 0)
             Error(root, "the document has no venture (no \"" + GameDataSchema.VentureEntry + "\" entry); a game needs at least one");
@@ -150,7 +152,7 @@ public sealed class GameDataReader
             var element = Array.Find(table, e => e.Name == child.Name);
             if (element == null)
             {
-                Unknown(child, "an element of a venture (" + who + ")", table.Select(e => e.Name));
+                Unknown(child, who, "a venture element", table.Select(e => e.Name));
                 continue;
             }
             if (!seen.Add(element.Name) && !element.Adds)
@@ -228,7 +230,7 @@ public sealed class GameDataReader
             var element = Array.Find(table, e => e.Name == child.Name);
             if (element == null)
             {
-                Unknown(child, "an element of " + who, table.Select(e => e.Name));
+                Unknown(child, who, "an element of this entry", table.Select(e => e.Name));
                 continue;
             }
             if (!seen.Add(element.Name)) Warning(child, who + ": " + GameDataText.Quote(element.Name) + " appears again; the later one counts");
@@ -253,19 +255,10 @@ public sealed class GameDataReader
         }
         if (!element.Range.Contains(value))
         {
-            Error(child, who + ": " + OutOfRange(element.Name, text, value, element.Kind, element.Range));
+            Error(child, who + ": " + GameDataText.OutOfRange(element.Name, text, value, element.Kind, element.Range));
             return;
         }
         element.Set?.Invoke(draft, ElementValue.OfNumber(value));
-    }
-
-    private static string OutOfRange(string name, string text, double value, ElementKind kind, ValueRange range)
-    {
-        string what = GameDataText.Quote(name) + " is " + GameDataText.Quote(text);
-        if (double.IsNaN(value)) return what + ", which is not a number (NaN)";
-        if (double.IsInfinity(value))
-            return what + (kind == ElementKind.Single ? ", which is beyond single precision (about 3.4E+38)" : ", which is infinite");
-        return what + "; it must be " + range.Describe();
     }
 
     private static int? PeekId(XmlElement entry)
