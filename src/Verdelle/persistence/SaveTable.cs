@@ -155,8 +155,10 @@ internal static class SaveTable
 
     public static readonly GlobalKey GameSaved = new()
     {
-        Name = SaveKeys.GameSaved, Rule = SavedRule.Flag,
-        Save = _ => PreferenceValue.Of(1), NewGame = _ => PreferenceValue.Of(0),
+        Name = SaveKeys.GameSaved,
+        Rule = SavedRule.Flag,
+        Save = _ => PreferenceValue.Of(1),
+        NewGame = _ => PreferenceValue.Of(0),
     };
 
     public static double Money(PreferenceValue value) => MoneyText.TryRead(value.StringValue ?? "", out double amount) ? amount : 0;
