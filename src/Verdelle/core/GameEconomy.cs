@@ -142,6 +142,8 @@ public sealed class GameEconomy
     public void ResetGame()
     {
         session.Prefs.DeleteAll();
+        // The healed spirit and the flowers stay; the save does not write their marks, so they go back now.
+        session.EarthHolder?.StoreHealing();
         LifeTimeEarnings = 0;
         TotalShareholders = 0;
         ActiveShareholders = 0;
