@@ -98,7 +98,7 @@ public class LoadGameData : GameComponent
         {
             var errors = reading.Errors.ToList();
             for (int i = 1; i < errors.Count; i++) Log.Error("Could not load the game data " + errors[i].Format(document));
-            Stop(errors[0].Format(document) + (errors.Count > 1 ? " (and " + (errors.Count - 1) + " more errors)" : ""));
+            Stop(errors[0].Format(document) + (errors.Count > 1 ? " (and " + (errors.Count - 1) + (errors.Count == 2 ? " more error)" : " more errors)") : ""));
             return;
         }
         try
