@@ -56,7 +56,8 @@ public sealed class SavedNumbersPropertyTests
             });
 
     private static readonly Gen<string> DocumentGen =
-        Gen.Select(Gen.Double[-5, 308].Select(e => Math.Min(Math.Pow(10, e), double.MaxValue)), Gen.Double[0, 100], Gen.Int[0, int.MaxValue],
+        Gen.Select(Gen.Frequency((2, Gen.Double[-5, 308]), (1, Gen.Double[307, 308.26])).Select(e => Math.Min(Math.Pow(10, e), double.MaxValue)),
+            Gen.Double[0, 100], Gen.Int[0, int.MaxValue],
             Venture.Array[1, 4], Write);
 
     private static readonly Gen<Step> StepGen =
