@@ -172,8 +172,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
             ReportUnfinishedWrite();
             return;
         }
-        bool backupExists = backupKind != FileKind.Missing;
-        if (backupKind == FileKind.Regular)
+        bool backupExists = backupKind == FileKind.Regular;
+        if (backupKind != FileKind.Missing && !backupExists)
+            ReportBlockedOnce(BackupPath, backupKind, "the preferences are saved without a backup");
+        if (backupExists)
         {
             var aside = MoveAside(BackupPath, "backup-damaged");
             log?.Error(aside != null

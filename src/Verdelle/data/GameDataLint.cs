@@ -42,8 +42,7 @@ public static class GameDataLint
         var problems = new List<GameDataProblem>(reading.Problems);
         problems.AddRange(GeneratorParameterProblems(document));
         if (assets != null && reading.Definition != null) problems.AddRange(MissingIcons(reading.Definition, assets));
-        problems.Sort((a, b) => a.Line.CompareTo(b.Line));
-        return problems;
+        return problems.OrderBy(p => p.Line).ToList();
     }
 
     private static IEnumerable<GameDataProblem> GeneratorParameterProblems(XmlDocument document)

@@ -40,7 +40,8 @@ public sealed class GameDataReader
         var settings = ReadSettings();
         var ventures = ReadVentures(root);
         bool stopped = problems.Exists(p => p.IsError);
-        return new GameDataReading(stopped ? null : new GameDefinition(settings, ventures), problems);
+        var inLineOrder = problems.OrderBy(p => p.Line).ToList();
+        return new GameDataReading(stopped ? null : new GameDefinition(settings, ventures), inLineOrder);
     }
 
     private void Error(XmlNode? at, string message) => problems.Add(new GameDataProblem(ProblemSeverity.Error, GameDataDocument.LineOf(at), message));
