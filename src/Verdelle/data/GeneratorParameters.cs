@@ -29,7 +29,7 @@ public static class GeneratorParameters
     {
         using var reader = new StreamReader(new MemoryStream(document), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         var reading = GameDataReader.Read(GameDataDocument.Parse(reader.ReadToEnd()), new LogHub());
-        var errors = reading.Errors.Select(e => e.Format("the document")).ToList();
+        var errors = reading.Errors.Select(e => e.Format("the new document")).ToList();
         if (errors.Count > 0)
             throw new GeneratorParameterException("the parameters give a document the game would not load:" + Environment.NewLine
                                                   + string.Join(Environment.NewLine, errors));
