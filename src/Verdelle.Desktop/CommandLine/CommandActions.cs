@@ -1,3 +1,4 @@
+using Verdelle.Desktop.CheckData;
 using Verdelle.Desktop.Generate;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Scripting;
@@ -10,4 +11,5 @@ public sealed record CommandActions
     public Func<PlayOptions, int> Play { get; init; } = PlayCommand.Run;
     public Func<ScriptOptions, int> Script { get; init; } = ScriptCommand.Run;
     public Func<GenerateOptions, TextWriter, TextWriter, int> Generate { get; init; } = GenerateCommand.Run;
+    public Func<IReadOnlyList<string>, TextWriter, int> CheckData { get; init; } = CheckDataCommand.Run;
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Verdelle.Desktop.CheckData;
 using Verdelle.Desktop.Generate;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Scripting;
@@ -8,7 +9,7 @@ using Verdelle.Desktop.Scripting;
 namespace Verdelle.Desktop.CommandLine;
 
 /// <summary>
-/// The whole command line of the executable: playing (no command), script and generate. Help goes to standard
+/// The whole command line of the executable: playing (no command), script, generate and check-data. Help goes to standard
 /// output; a mistake, or a failure that stops a run, is one line on standard error; the exit code is from <see cref="ExitCode"/>.
 /// </summary>
 public static class VerdelleCommandLine
@@ -57,6 +58,7 @@ public static class VerdelleCommandLine
         var root = PlayCommand.Create(actions.Play);
         root.Subcommands.Add(ScriptCommand.Create(actions.Script));
         root.Subcommands.Add(GenerateCommand.Create(actions.Generate));
+        root.Subcommands.Add(CheckDataCommand.Create(actions.CheckData));
         // Only the options this program documents: no version option, no directives.
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);

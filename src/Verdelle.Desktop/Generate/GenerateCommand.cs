@@ -6,6 +6,7 @@ using Verdelle.Desktop.CommandLine;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Platform;
 using Verdelle.Platform.Scene;
+using Verdelle.Platform.Storage;
 
 namespace Verdelle.Desktop.Generate;
 
@@ -18,6 +19,7 @@ public static class GenerateCommand
     public const string Name = "generate";
     private const string Who = VerdelleCommandLine.ExecutableName + " " + Name;
     private const string NothingWritten = "; nothing was written.";
+    private const string NothingTouched = "; nothing was written and the saved game was not touched.";
 
     public const string Description = "Writes a game-data document from the generator's progression parameters, the name lists and the icons.";
 
@@ -69,7 +71,8 @@ public static class GenerateCommand
 
     public static int Run(GenerateOptions options, TextWriter output, TextWriter errors)
     {
-        var host = GameHost.Create(new HostSettings { DataDirectory = options.DataDirectory });
+        // The player's store is opened only for the wipe, after the document is written: a refusal never touches it.
+        var host = GameHost.Create(new HostSettings { DataDirectory = options.DataDirectory, OpenStoreOnFirstUse = true });
         var generator = new GameObject(nameof(IdleGameDataGenerator), host.Engine.Scene).AddComponent<IdleGameDataGenerator>();
         if (options.FromFile != null && !TryLoad(generator, options.FromFile, errors)) return ExitCode.GameData;
         foreach (var (name, value) in options.Settings)
@@ -83,6 +86,16 @@ public static class GenerateCommand
         try
         {
             return Generate(generator, options, host.Engine, host.DataDirectory, output, errors);
+        }
+        catch (Exception e) when (e is GeneratorParameterException or UnwritableTargetException)
+        {
+            errors.WriteLine($"{Who}: {e.Message.TrimEnd('.')}{NothingTouched}");
+            return ExitCode.Usage;
+        }
+        catch (GameDataLoadException e) when (options.FromFile != null)
+        {
+            errors.WriteLine($"{Who}: {e.Message.TrimEnd('.')}{NothingTouched}");
+            return ExitCode.GameData;
         }
         catch (Exception e) when (e is GameDataGenerationException or GameDataLoadException or XmlException
                                        or IOException or UnauthorizedAccessException or ArgumentException
@@ -104,7 +117,7 @@ public static class GenerateCommand
         catch (Exception e) when (e is GameDataLoadException or XmlException or IOException or UnauthorizedAccessException
                                        or ArgumentException or NotSupportedException or FormatException)
         {
-            errors.WriteLine($"{Who}: the game data {file} could not be loaded: {e.Message.TrimEnd('.')}{NothingWritten}");
+            errors.WriteLine($"{Who}: the game data {file} could not be loaded: {e.Message.TrimEnd('.')}{NothingTouched}");
             return false;
         }
     }

@@ -1,67 +1,102 @@
 using System.Globalization;
-using System.Reflection;
 using Verdelle.Data;
 
 namespace Verdelle.Desktop.Generate;
 
 /// <summary>
-/// Sets the generator's public settings by field name from command-line text, parsed by the field's type.
-/// Numbers use "." as the decimal point whatever the machine, so a command line means the same everywhere.
+/// Sets the generator's settings by name from command-line text. The document's elements are set through the
+/// game-data schema, with their ranges; the generator's own settings (the name lists, the document name, the
+/// wipe) are listed below. Numbers use "." as the decimal point whatever the machine, so a command line means
+/// the same everywhere.
 /// </summary>
 public static class GeneratorSettings
 {
-    private const BindingFlags SettingFields = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+    private static readonly (string Name, Action<IdleGameDataGenerator, string> Set)[] OwnTexts =
+    [
+        ("ManagerDataFile", (g, v) => g.ManagerDataFile = v),
+        ("CompanyDataFile", (g, v) => g.CompanyDataFile = v),
+        ("UpgradesDataFile", (g, v) => g.UpgradesDataFile = v),
+        ("GameDataFile", (g, v) => g.GameDataFile = v),
+    ];
+
+    private const string ResetPlayerData = nameof(IdleGameDataGenerator.ResetPlayerData);
+
+    // Filled by the generator while it runs.
+    private static readonly string[] Filled = ["DataSet", "ManagerNames", "CompanyNames", "UpgradeNames", "Icons"];
 
     /// <summary>Sets one setting; on a mistake changes nothing and says what was wrong.</summary>
     public static bool TrySet(IdleGameDataGenerator generator, string name, string text, out string? error)
     {
         error = null;
-        var field = typeof(IdleGameDataGenerator).GetField(name, SettingFields);
-        if (field == null)
+        if (GameDataSchema.Setting(name) is { } setting) return TrySetElement(generator, setting, text, out error);
+        if (Array.Find(OwnTexts, s => s.Name == name) is { Set: { } setText })
         {
-            error = "\"" + name + "\" is not a setting of the generator; the settings are: " + string.Join(", ", Names()) + ".";
+            setText(generator, text);
+            return true;
+        }
+        if (name == ResetPlayerData)
+        {
+            if (bool.TryParse(text, out var flag))
+            {
+                generator.ResetPlayerData = flag;
+                return true;
+            }
+            error = "\"" + text + "\" is not true or false for " + name + ".";
             return false;
         }
-        var kind = Describe(field.FieldType);
-        if (kind == null)
+        error = Array.IndexOf(Filled, name) >= 0
+            ? "\"" + name + "\" is filled by the generator itself and takes no value."
+            : "\"" + name + "\" is not a setting of the generator; the settings are: " + string.Join(", ", Names()) + ".";
+        return false;
+    }
+
+    /// <summary>The settings that take a value from the command line.</summary>
+    public static IEnumerable<string> Names()
+    {
+        foreach (var setting in GameDataSchema.Settings) yield return setting.Name;
+        yield return ResetPlayerData;
+        foreach (var own in OwnTexts) yield return own.Name;
+    }
+
+    private static bool TrySetElement(IdleGameDataGenerator generator, SettingElement setting, string text, out string? error)
+    {
+        error = null;
+        if (!setting.IsNumber)
         {
-            error = "\"" + name + "\" is filled by the generator itself and takes no value.";
+            setting.ToGenerator(generator, ElementValue.OfText(text));
+            return true;
+        }
+        if (!TryParse(setting.Kind, text, out double value) || !double.IsFinite(value))
+        {
+            error = "\"" + text + "\" is not " + (setting.Kind == ElementKind.Integer ? "a whole number" : "a finite number") + " for " + setting.Name + ".";
             return false;
         }
-        if (!TryParse(field.FieldType, text, out var value))
+        if (!setting.Range.Contains(value))
         {
-            error = "\"" + text + "\" is not " + kind + " for " + name + ".";
+            error = "\"" + text + "\" is out of range for " + setting.Name + ": it must be " + setting.Range.Describe() + ".";
             return false;
         }
-        field.SetValue(generator, value);
+        setting.ToGenerator(generator, ElementValue.OfNumber(value));
         return true;
     }
 
-    /// <summary>The fields that take a value from the command line.</summary>
-    public static IEnumerable<string> Names()
-    {
-        foreach (var field in typeof(IdleGameDataGenerator).GetFields(SettingFields))
-            if (Describe(field.FieldType) != null) yield return field.Name;
-    }
-
-    private static bool TryParse(Type type, string text, out object? value)
+    private static bool TryParse(ElementKind kind, string text, out double value)
     {
         var invariant = CultureInfo.InvariantCulture;
-        value = null;
-        if (type == typeof(string)) value = text;
-        else if (type == typeof(bool) && bool.TryParse(text, out var flag)) value = flag;
-        else if (type == typeof(int) && int.TryParse(text, NumberStyles.Integer, invariant, out var whole)) value = whole;
-        else if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, invariant, out var single) && float.IsFinite(single)) value = single;
-        else if (type == typeof(double) && double.TryParse(text, NumberStyles.Float, invariant, out var money) && double.IsFinite(money)) value = money;
-        return value != null;
-    }
-
-    private static string? Describe(Type type)
-    {
-        if (type == typeof(string)) return "a text";
-        if (type == typeof(bool)) return "true or false";
-        if (type == typeof(int)) return "a whole number";
-        if (type == typeof(float) || type == typeof(double)) return "a finite number";
-        return null;
+        value = 0;
+        switch (kind)
+        {
+            case ElementKind.Integer when int.TryParse(text, NumberStyles.Integer, invariant, out var whole):
+                value = whole;
+                return true;
+            case ElementKind.Single when float.TryParse(text, NumberStyles.Float, invariant, out var single):
+                value = single;
+                return true;
+            case ElementKind.Double when double.TryParse(text, NumberStyles.Float, invariant, out var money):
+                value = money;
+                return true;
+            default:
+                return false;
+        }
     }
 }

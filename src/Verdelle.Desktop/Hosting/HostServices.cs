@@ -20,7 +20,8 @@ public sealed class HostServices
             : null;
         try
         {
-            Services = EngineServices.ForPlayer(dataDirectory, seed: settings.Seed, clock: GameTimeClock);
+            Services = EngineServices.ForPlayer(dataDirectory, seed: settings.Seed, clock: GameTimeClock,
+                openStoreOnFirstUse: settings.OpenStoreOnFirstUse);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,4 +14,7 @@ public sealed record HostSettings
 
     /// <summary>The longest frame the engine is stepped by; null: no cap.</summary>
     public float? MaxFrameTime { get; init; }
+
+    /// <summary>The saved game's file is read (or touched) only when the store is first used (the generator's wipe).</summary>
+    public bool OpenStoreOnFirstUse { get; init; }
 }

@@ -15,7 +15,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Picture?> pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<ITemplateParts>> templateFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> textOverrides = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Text, string? Source)> textOverrides = new(StringComparer.Ordinal);
 
     public AssetLibrary(string root) => Root = root;
 
@@ -28,16 +28,16 @@ public sealed class AssetLibrary
     public IEnumerable<GameObject> LoadedTemplates => templates.Values;
 
     /// <summary>Serves this text under the name instead of any file (e.g. a document given on the command line).</summary>
-    public void OverrideText(string name, string text) => textOverrides[name] = text;
+    public void OverrideText(string name, string text, string? source = null) => textOverrides[name] = (text, source);
 
     public TextResource? LoadText(string name)
     {
-        if (textOverrides.TryGetValue(name, out var overridden)) return new TextResource(name, overridden);
+        if (textOverrides.TryGetValue(name, out var overridden)) return new TextResource(name, overridden.Text, overridden.Source);
         var path = FindFile(name, TextExtensions);
         if (path == null) return null;
         try
         {
-            return new TextResource(name, File.ReadAllText(path, new UTF8Encoding(false)));
+            return new TextResource(name, File.ReadAllText(path, new UTF8Encoding(false)), path);
         }
         catch (IOException)
         {

@@ -20,29 +20,41 @@ public sealed class EngineServices
     public string? DataDirectory { get; init; }
 
     /// <summary>In-memory store, memory log, a fixed clock, a seeded generator and the default resources folder.</summary>
-    public static EngineServices InMemory(string? resourcesRoot = null, int seed = 1) => new()
+    public static EngineServices InMemory(string? resourcesRoot = null, int seed = 1)
     {
-        Log = new LogHub(),
-        Preferences = new MemoryPreferenceStore(),
-        WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
-        Random = new RandomServices(seed),
-        Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),
-    };
+        var log = new LogHub();
+        return new EngineServices
+        {
+            Log = log,
+            Preferences = new MemoryPreferenceStore(log),
+            WallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+            Random = new RandomServices(seed),
+            Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),
+        };
+    }
 
     /// <summary>
     /// The services of a real run: the file store and the log file in the data directory, the log also on
     /// standard error, the system clock unless one is given, and the generator seeded when a seed is given.
+    /// Warnings and errors also go to a problems log of their own, which routine lines never rotate away.
+    /// With <paramref name="openStoreOnFirstUse"/> the store's file is not read (or touched) until the store is used.
     /// </summary>
-    public static EngineServices ForPlayer(string dataDirectory, string? resourcesRoot = null, int? seed = null, IWallClock? clock = null)
+    public static EngineServices ForPlayer(string dataDirectory, string? resourcesRoot = null, int? seed = null, IWallClock? clock = null,
+        bool openStoreOnFirstUse = false)
     {
         var folder = Path.GetFullPath(dataDirectory);
         Directory.CreateDirectory(folder);
         var wallClock = clock ?? new SystemWallClock();
-        var log = new LogHub(new ConsoleLogSink(), new FileLogSink(Path.Combine(folder, FileLogSink.DefaultFileName)));
+        var log = new LogHub(new ConsoleLogSink(), new FileLogSink(Path.Combine(folder, FileLogSink.DefaultFileName)),
+            new FileLogSink(Path.Combine(folder, FileLogSink.ProblemsFileName), oldGenerations: FileLogSink.ProblemsGenerations,
+                minimumLevel: LogLevel.Warning));
+        var storePath = Path.Combine(folder, FilePreferenceStore.DefaultFileName);
         return new EngineServices
         {
             Log = log,
-            Preferences = new FilePreferenceStore(Path.Combine(folder, FilePreferenceStore.DefaultFileName), log, wallClock),
+            Preferences = openStoreOnFirstUse
+                ? new DeferredPreferenceStore(() => new FilePreferenceStore(storePath, log, wallClock))
+                : new FilePreferenceStore(storePath, log, wallClock),
             WallClock = wallClock,
             Random = new RandomServices(seed),
             Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),

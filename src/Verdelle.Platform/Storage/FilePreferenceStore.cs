@@ -6,27 +6,36 @@ namespace Verdelle.Platform.Storage;
 /// <summary>
 /// The player's store: one text file in the data directory, with the previous generation kept beside it.
 /// A write goes to a temporary file that is flushed to disk, the current file becomes the backup, the temporary
-/// file takes the current name, and the directory is synced, so at every instant a complete file (new or old)
-/// sits under a name the loader tries. A file that cannot be read is never deleted or overwritten: it is moved
-/// aside under a dated name, the backup is loaded, and the log says so.
+/// file takes the current name, and the directory is synced (<see cref="AtomicFile"/>), so at every instant a
+/// complete file (new or old) sits under a name the loader tries. A file that cannot be read is never deleted or
+/// overwritten: it is moved aside under a dated name, the backup is loaded, and the log says so. A name taken by
+/// something that is not a file (a directory called "prefs.txt.bak") is worked around where it can be and
+/// reported; a write that fails is tried again once a minute, with one error each time.
 /// </summary>
-public sealed class FilePreferenceStore : MemoryPreferenceStore
+public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStore
 {
     public const string DefaultFileName = "prefs.txt";
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromMinutes(1);
     private const string BackupSuffix = ".bak";
     private const string TempSuffix = ".tmp";
+    private const string AlternateTempSuffix = ".2.tmp";
 
     private readonly LogHub? log;
     private readonly IWallClock clock;
     private bool mainIsTrusted;   // the file under the current name was read or written by this store
     private bool writeFailing;
+    private DateTime nextAttempt;
+    private byte[]? loadedBytes;  // the file as found, for a copy set aside
+    private string? copyAside;
+    private readonly HashSet<string> reportedBlocks = new(StringComparer.Ordinal);
 
-    public FilePreferenceStore(string filePath, LogHub? log = null, IWallClock? clock = null)
+    public FilePreferenceStore(string filePath, LogHub? log = null, IWallClock? clock = null) : base(log)
     {
         FilePath = Path.GetFullPath(filePath);
         Folder = Path.GetDirectoryName(FilePath)!;
         BackupPath = FilePath + BackupSuffix;
         TempPath = FilePath + TempSuffix;
+        AlternateTempPath = FilePath + AlternateTempSuffix;
         this.log = log;
         this.clock = clock ?? new SystemWallClock();
         Directory.CreateDirectory(Folder);
@@ -36,6 +45,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
+    /// <summary>The temporary name used while <see cref="TempPath"/> is taken by something that is not a file.</summary>
+    public string AlternateTempPath { get; }
     public string Folder { get; }
 
     /// <summary>Writes the store when it differs from the current file.</summary>
@@ -44,7 +55,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (!IsDirty) return;
         try
         {
-            WriteAtomically(PreferenceFileFormat.Write(Values));
+            var temporary = ChooseTemporary();
+            AtomicFile.Write(FilePath, PreferenceFileFormat.Write(Values), temporary, KeepBackup);
             IsDirty = false;
             mainIsTrusted = true;
             if (writeFailing) log?.Info($"The preferences were written to {FilePath} again.");
@@ -52,40 +64,83 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Stays dirty, so the next frame tries again; one message per run of failures.
-            if (!writeFailing) log?.Error($"The preferences could not be written to {FilePath}: {e.Message}");
+            // Stays dirty; the end of a frame tries again once a minute, a quit at once.
             writeFailing = true;
+            nextAttempt = clock.Now + RetryInterval;
+            log?.Error($"The preferences could not be written to {FilePath}: {e.Message}. {WhatToDo(e)}"
+                       + " The game keeps the progress in memory and tries again in a minute.");
         }
     }
 
-    private void WriteAtomically(byte[] contents)
+    /// <summary>At a frame's end: writes when changed, but after a failed write waits a minute before the next try.</summary>
+    public void FlushIfDirty()
     {
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (!IsDirty) return;
+        if (writeFailing && clock.Now < nextAttempt) return;
+        Flush();
+    }
+
+    /// <summary>Copies the file as it was loaded to "prefs.LABEL-yyyyMMdd-HHmmss.txt" beside it, once per run.</summary>
+    public override string? KeepCopyAside(string label)
+    {
+        if (copyAside != null) return copyAside;
+        if (loadedBytes == null) return null;
+        var target = DatedName(label);
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            AtomicFile.Write(target, loadedBytes);
+            return copyAside = target;
         }
-        if (File.Exists(FilePath))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (mainIsTrusted)
-            {
-                File.Move(FilePath, BackupPath, overwrite: true);
-            }
-            else
-            {
-                // A file this store could not read must not become the backup nor be replaced.
-                var aside = MoveAside(FilePath, "damaged") ?? throw new IOException($"{FilePath} could not be moved aside");
-                log?.Error($"The preference file {FilePath} was not written by this run; it was kept as {aside}.");
-            }
-            DirectorySync.Sync(Folder);
+            log?.Error($"The preference file could not be copied to {target}: {e.Message}");
+            return null;
         }
-        File.Move(TempPath, FilePath, overwrite: true);
+    }
+
+    private string WhatToDo(Exception e) => e is UnwritableTargetException blocked
+        ? $"Move {blocked.TargetPath} out of the way so the game can save."
+        : $"Check that {Folder} exists and can be written.";
+
+    private string ChooseTemporary()
+    {
+        var kind = FileKinds.Of(TempPath);
+        if (FileKinds.IsReplaceable(kind)) return TempPath;
+        ReportBlockedOnce(TempPath, kind, $"the preferences are written through {AlternateTempPath} instead");
+        return AlternateTempPath;
+    }
+
+    /// <summary>The current file becomes the backup, unless the backup's name is taken by something that is not a file.</summary>
+    private void KeepBackup()
+    {
+        if (FileKinds.Of(FilePath) != FileKind.Regular) return;
+        if (!mainIsTrusted)
+        {
+            // A file this store could not read must not become the backup nor be replaced.
+            var aside = MoveAside(FilePath, "damaged") ?? throw new IOException($"{FilePath} could not be moved aside");
+            log?.Error($"The preference file {FilePath} was not written by this run; it was kept as {aside}.");
+            return;
+        }
+        var backupKind = FileKinds.Of(BackupPath);
+        if (!FileKinds.IsReplaceable(backupKind))
+        {
+            ReportBlockedOnce(BackupPath, backupKind, "the preferences are saved without a backup");
+            return;
+        }
+        File.Move(FilePath, BackupPath, overwrite: true);
         DirectorySync.Sync(Folder);
+    }
+
+    private void ReportBlockedOnce(string path, FileKind kind, string consequence)
+    {
+        if (!reportedBlocks.Add(path)) return;
+        log?.Error($"{path} is {FileKinds.Describe(kind)}, where the game keeps a file of its own; {consequence}."
+                   + $" Move {path} out of the way to put this right.");
     }
 
     private void Load()
     {
-        var current = TryLoad(FilePath, out bool currentExists, out string currentProblem);
+        var current = TryLoad(FilePath, out var currentKind, out string currentProblem);
         if (current != null)
         {
             Adopt(current);
@@ -93,15 +148,21 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             ReportUnfinishedWrite();
             return;
         }
-        if (currentExists)
+        bool currentExists = currentKind != FileKind.Missing;
+        if (currentKind == FileKind.Regular)
         {
             var aside = MoveAside(FilePath, "damaged");
             log?.Error(aside != null
                 ? $"The preference file {FilePath} could not be read ({currentProblem}); it was kept as {aside}."
                 : $"The preference file {FilePath} could not be read ({currentProblem}) and could not be moved aside.");
         }
+        else if (currentExists)
+        {
+            log?.Error($"{FilePath} is {FileKinds.Describe(currentKind)}, not a preference file; the game cannot save"
+                       + $" until it is moved out of the way.");
+        }
 
-        var backup = TryLoad(BackupPath, out bool backupExists, out string backupProblem);
+        var backup = TryLoad(BackupPath, out var backupKind, out string backupProblem);
         if (backup != null)
         {
             Adopt(backup);
@@ -111,6 +172,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             ReportUnfinishedWrite();
             return;
         }
+        bool backupExists = backupKind == FileKind.Regular;
+        if (backupKind != FileKind.Missing && !backupExists)
+            ReportBlockedOnce(BackupPath, backupKind, "the preferences are saved without a backup");
         if (backupExists)
         {
             var aside = MoveAside(BackupPath, "backup-damaged");
@@ -130,18 +194,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void ReportUnfinishedWrite()
     {
-        if (File.Exists(TempPath))
-            log?.Warning($"An unfinished preference write ({TempPath}) was ignored; the next write replaces it.");
+        foreach (var temporary in new[] { TempPath, AlternateTempPath })
+        {
+            if (FileKinds.Of(temporary) == FileKind.Regular)
+                log?.Warning($"An unfinished preference write ({temporary}) was ignored; the next write replaces it.");
+        }
     }
 
-    private static Dictionary<string, PreferenceValue>? TryLoad(string path, out bool exists, out string problem)
+    private Dictionary<string, PreferenceValue>? TryLoad(string path, out FileKind kind, out string problem)
     {
-        exists = File.Exists(path);
+        kind = FileKinds.OfTarget(path);
         problem = "";
-        if (!exists) return null;
+        if (kind != FileKind.Regular) return null;
         try
         {
-            return PreferenceFileFormat.TryRead(File.ReadAllBytes(path), out problem);
+            var bytes = File.ReadAllBytes(path);
+            var values = PreferenceFileFormat.TryRead(bytes, out problem);
+            if (values != null) loadedBytes = bytes;
+            return values;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -153,12 +223,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Renames a file to "name.label-yyyyMMdd-HHmmss.ext" beside it; returns the new path, or null.</summary>
     private string? MoveAside(string path, string label)
     {
-        var stem = Path.GetFileNameWithoutExtension(FilePath);
-        var extension = Path.GetExtension(FilePath);
-        var stamp = clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = Path.Combine(Folder, $"{stem}.{label}-{stamp}{extension}");
-        for (int n = 2; File.Exists(target); n++)
-            target = Path.Combine(Folder, $"{stem}.{label}-{stamp}-{n}{extension}");
+        var target = DatedName(label);
         try
         {
             File.Move(path, target, overwrite: false);
@@ -169,5 +234,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             return null;
         }
+    }
+
+    /// <summary>A free name "name.label-yyyyMMdd-HHmmss.ext" beside the file, with "-2", "-3", … when taken.</summary>
+    private string DatedName(string label)
+    {
+        var stem = Path.GetFileNameWithoutExtension(FilePath);
+        var extension = Path.GetExtension(FilePath);
+        var stamp = clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = Path.Combine(Folder, $"{stem}.{label}-{stamp}{extension}");
+        for (int n = 2; FileKinds.Of(target) != FileKind.Missing; n++)
+            target = Path.Combine(Folder, $"{stem}.{label}-{stamp}-{n}{extension}");
+        return target;
     }
 }

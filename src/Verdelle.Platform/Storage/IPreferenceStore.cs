@@ -27,6 +27,12 @@ public interface IPreferenceStore
         if (IsDirty) Flush();
     }
 
+    /// <summary>
+    /// Keeps the stored values as they were loaded somewhere safe, once (a hand-edited value is about to be
+    /// replaced); says where, or null when there is nothing to keep.
+    /// </summary>
+    string? KeepCopyAside(string label) => null;
+
     /// <summary>Every key and its value, for inspection and tests.</summary>
     IReadOnlyDictionary<string, PreferenceValue> Snapshot();
 }

@@ -66,11 +66,11 @@ public sealed class GameEconomy
         {
             if (amt > 0)
             {
-                if (ActiveShareholders > 1) amt += CalculateShareHolderBonus(amt);
-                LifeTimeEarnings += amt;
+                if (ActiveShareholders > 1) amt = Saturate.AddMoney(amt, CalculateShareHolderBonus(amt));
+                LifeTimeEarnings = Saturate.AddMoney(LifeTimeEarnings, amt);
                 RecomputeTotalShareholders();
             }
-            CurrentBalance += amt;
+            CurrentBalance = Saturate.AddMoney(CurrentBalance, amt);
         }
         CalculateEPS();
         OnUpdateBalance?.Invoke();
@@ -89,7 +89,7 @@ public sealed class GameEconomy
         double sum = 0;
         foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
         if (ActiveShareholders > 1) sum += CalculateShareHolderBonus(sum);
-        EarningsPerSecond = (double)(float)sum;
+        EarningsPerSecond = (double)Saturate.Single(sum);
     }
 
     public double GetCurrentBalance() => CurrentBalance;
@@ -168,6 +168,8 @@ public sealed class GameEconomy
         session.Prefs.DeleteAll();
         // The player's settings are not progress: the next save writes them back.
         session.SettingsToRestore = true;
+        // The healed spirit and the flowers stay; the save does not write their marks, so they go back now.
+        session.EarthHolder?.StoreHealing();
         LifeTimeEarnings = 0;
         TotalShareholders = 0;
         ActiveShareholders = 0;

@@ -82,14 +82,15 @@ public class store : GameComponent
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
     internal void ResetCount() => Count.Value = 0;
 
-    public double GetNextStoreCost() => Math.Pow(storeMultiplier, Count.Value) * baseStoreCost;
+    public double GetNextStoreCost() => Saturate.Money(Math.Pow(storeMultiplier, Count.Value) * baseStoreCost);
 
     /// <summary>The price of units count+1 to count+N: a geometric series.</summary>
     public double CostForXStores(int NumberofStores)
     {
+        if (NumberofStores <= 0) return 0;
         double m = storeMultiplier;
         double growth = (double)(float)(storeMultiplier - 1f);
-        return Math.Pow(m, Count.Value) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost;
+        return Saturate.Money(Math.Pow(m, Count.Value) * (Math.Pow(m, NumberofStores) - 1) / growth * baseStoreCost);
     }
 
     /// <summary>The units the balance pays for (at an exact price it may give one fewer).</summary>
@@ -111,18 +112,18 @@ public class store : GameComponent
         if (price < Economy.CurrentBalance)
         {
             Economy.CurrentBalance -= price;
-            newCount = Count.Value + want;
+            newCount = Saturate.ToInt((double)Count.Value + want);
         }
         else
         {
             // A balance below one unit's price gives a negative count here; buying none is the sound reading.
             int k = Math.Max(0, BuyMax());
             Economy.CurrentBalance -= CostForXStores(k);
-            newCount = Count.Value + k;
+            newCount = Saturate.ToInt((double)Count.Value + k);
         }
         StoreCount = newCount;
         int steps = CycleSteps(Count.Value);
-        storeTimer = baseTimer / (float)(steps + 1);
+        storeTimer = baseTimer / (float)((double)steps + 1);
         PlayPurchase(before, Count.Value);
     }
 
@@ -143,7 +144,7 @@ public class store : GameComponent
 
     public double CalculateStoreProfit() => (double)CycleProfit();
 
-    private float CycleProfit() => Multiplier.Value * (float)(baseStoreProfit * (float)Count.Value);
+    private float CycleProfit() => Saturate.Single(Multiplier.Value * (double)(float)(baseStoreProfit * (float)Count.Value));
 
     public double CalculateProfitPerSecond()
     {
@@ -213,7 +214,7 @@ public class store : GameComponent
         double earned;
         if (Managed.Value)
         {
-            earned = (double)(float)(seconds / cycle) * payout;
+            earned = Saturate.Money((double)Saturate.Single(seconds / (double)cycle) * payout);
             // A cycle saved at its very end leaves no time to divide by: the next cycle starts from 0.
             currentTimer = left == 0 ? 0 : (float)((float)(seconds % left) + LastTimerValue);
         }
@@ -222,18 +223,18 @@ public class store : GameComponent
             earned = payout;
             currentTimer = 0;
         }
-        double withBonus = earned + Economy.CalculateShareHolderBonus(earned);
-        Economy.Idleprofits += withBonus;
+        double withBonus = Saturate.AddMoney(earned, Economy.CalculateShareHolderBonus(earned));
+        Economy.Idleprofits = Saturate.AddMoney(Economy.Idleprofits, withBonus);
         Economy.noAds = Prefs.GetInt("Ads");
         double credit = withBonus;
         if (Economy.noAds >= 1)
         {
-            double extra = withBonus * Economy.noAds;
-            Economy.Idleprofits += extra;
+            double extra = Saturate.Money(withBonus * Economy.noAds);
+            Economy.Idleprofits = Saturate.AddMoney(Economy.Idleprofits, extra);
             Log.Info("Multipler: " + Economy.noAds.ToString(CultureInfo.CurrentCulture));
             Log.Info("Base cash " + withBonus.ToString("G15", CultureInfo.CurrentCulture));
             Log.Info("Additional cash " + extra.ToString("G15", CultureInfo.CurrentCulture));
-            credit = withBonus * (1 + Economy.noAds);
+            credit = Saturate.Money(withBonus * (1.0 + Economy.noAds));
         }
         Economy.AddToBalance(credit);
     }

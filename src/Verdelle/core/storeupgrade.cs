@@ -61,7 +61,7 @@ public class storeupgrade : GameComponent
         Economy.AddToBalance((double)(-upgradeCost));
         Unlocked.Value = true;
         Session.Sound.Play(GameSound.Upgrade);
-        if (store != null) store.CurrentMultiplier = (float)(store.CurrentMultiplier + upgradeMultiplier);
+        if (store != null) store.CurrentMultiplier = Saturate.Single((double)store.CurrentMultiplier + upgradeMultiplier);
         Session.SavePlayerState();
         Session.Ui?.UpdateUI();
         StoreUpgradeAvailable();

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
+using Verdelle.Platform.Storage;
 
 namespace Verdelle.Data;
 
@@ -7,7 +9,9 @@ namespace Verdelle.Data;
 /// Writes a game-data document from a few progression parameters, three lists of names and the icon folder:
 /// every venture draws a company name, a manager name and an icon without repetition, its cost, cycle time,
 /// profit and manager price grow geometrically from one venture to the next, and it gets a fixed number of
-/// upgrades priced at rising multiples of its cost. A design-time tool; nothing in the game calls it.
+/// upgrades priced at rising multiples of its cost. A design-time tool; nothing in the game calls it. What it
+/// writes and reads back goes through <see cref="GameDataSchema"/>; before anything is written or wiped, its
+/// parameters and the document they give are checked as the game would check them.
 /// </summary>
 public class IdleGameDataGenerator : GameComponent
 {
@@ -16,8 +20,6 @@ public class IdleGameDataGenerator : GameComponent
     private const string IconPattern = "*.*";
     private const string MetaMarker = ".meta";
     private const char NameSeparator = '\n';
-    private const string SingleFormat = "G7";
-    private const string MoneyFormat = "G15";
 
     public string GameName = "Verdelle";
     public string CompanyName = "Duv Ede";
@@ -44,7 +46,7 @@ public class IdleGameDataGenerator : GameComponent
     private float CurrentTimer;
     private float CurrentProfit;
     private float CurrentManagerCost;
-    public List<store> DataSet = new();
+    public List<VentureDefinition> DataSet = new();
     public bool ResetPlayerData = true;
     public string ManagerDataFile = "ManagerNames";
     public List<string> ManagerNames = new();
@@ -73,11 +75,14 @@ public class IdleGameDataGenerator : GameComponent
 
     public void GenerateData(string SaveDataFile)
     {
+        // A name that holds a directory, a device or a link is refused before anything is drawn.
+        AtomicFile.RefuseUnlessReplaceable(SaveDataFile);
         LoadImages();
         LoadManagerNames();
         LoadCompanyNames();
         LoadUpgradeNames();
         RequireEnoughEntries();
+        GeneratorParameters.Check(this);
 
         CurrentCost = StartingCost;
         CurrentTimer = StartingTimer;
@@ -87,25 +92,34 @@ public class IdleGameDataGenerator : GameComponent
         DataSet.Clear();
         for (int i = 0; i < NumberOfStores; i++)
         {
-            var record = new store();
-            record.StoreName = ChooseRandomCompanyName();
-            record.StoreTimer = CurrentTimer;
-            record.BaseStoreCost = CurrentCost;
-            record.BaseStoreProfit = CurrentProfit;
-            record.StoreMultiplier = StoreMultiplier;
-            record.StoreTimerDivision = StoreTimerDivision;
-            record.ManagerCost = CurrentManagerCost;
-            record.ManagerName = ChooseRandomName();
-            record.StoreImage = ChooseRandomIcon();
+            var name = ChooseRandomCompanyName();
+            var managerName = ChooseRandomName();
+            var icon = ChooseRandomIcon();
+            var record = new VentureDefinition
+            {
+                Position = i + 1,
+                Id = i + 1,
+                Name = name,
+                PlacedRowName = StorePrefab,
+                Image = icon,
+                BaseStoreCost = CurrentCost,
+                BaseStoreProfit = CurrentProfit,
+                StoreTimer = CurrentTimer,
+                StoreMultiplier = StoreMultiplier,
+                StoreTimerDivision = StoreTimerDivision,
+                Managers = [new ManagerDefinition(CurrentManagerCost, managerName)],
+                Upgrades = GenerateUpgrades(CurrentCost),
+            };
             DataSet.Add(record);
             CurrentCost = (float)(CurrentCost * StartingCostFactor);
             CurrentTimer = (float)(CurrentTimer * StartingTimerFactor);
             CurrentProfit = (float)(CurrentProfit * StartingProfitFactor);
             CurrentManagerCost = (float)(CurrentManagerCost * StartingManagerFactor);
-            GenerateUpgrades(record);
         }
 
-        WriteData(SaveDataFile);
+        var document = DocumentBytes();
+        GeneratorParameters.CheckDocument(document);
+        AtomicFile.Write(SaveDataFile, document);
         DataSet.Clear();
         if (ResetPlayerData)
         {
@@ -116,52 +130,71 @@ public class IdleGameDataGenerator : GameComponent
         Log.Info("Idle data generated");
     }
 
-    public void GenerateUpgrades(store Store)
+    /// <summary>The upgrades of a venture of this base cost: the k-th costs the cost × (cost factor × (step × k)).</summary>
+    public IReadOnlyList<UpgradeDefinition> GenerateUpgrades(float baseStoreCost)
     {
+        var upgrades = new List<UpgradeDefinition>();
         for (int k = 1; k <= UpgradesPerStore; k++)
         {
-            var upgrade = new storeupgrade
-            {
-                UpgradeName = ChooseRandomUpgradeName(),
-                UpgradeCost = (float)(Store.BaseStoreCost * (float)(UpgradeCostMultiplierFactor * (float)(UpgradeBaseFactor * k))),
-                UpgradeMultiplier = UpgradeMultiplier,
-                Store = Store,
-            };
-            Store.Upgrades.Add(upgrade);
+            var upgradeName = ChooseRandomUpgradeName();
+            upgrades.Add(new UpgradeDefinition(upgradeName,
+                (float)(baseStoreCost * (float)(UpgradeCostMultiplierFactor * (float)(UpgradeBaseFactor * k))), UpgradeMultiplier));
         }
+        return upgrades;
     }
 
-    /// <summary>Reads the parameters back from a document; the game name, row template and first count are not read.</summary>
+    /// <summary>
+    /// Reads the parameters back from a document (with the device's conventions); the game name, row template and
+    /// first count are not read. A missing or unreadable starting balance, or a parameter that is not a finite
+    /// number, stops the reading before any parameter changes.
+    /// </summary>
     public void LoadGameData(string FileStr)
     {
         Log.Info(FileStr);
         if (string.IsNullOrEmpty(FileStr)) return;
         var xmlDoc = GameDataDocument.ParseFile(FileStr);
-        CompanyName = utils.LoadGameDataElement("CompanyName", xmlDoc);
-        var balanceText = utils.LoadGameDataElement("StartingBalance", xmlDoc);
-        // Read in single precision; a value beyond its range is as unusable as one that does not parse.
-        if (!GameDataNumbers.TryDeviceFloat(balanceText, out var balance) || !float.IsFinite(balance))
-            throw GameDataLoadException.Malformed("StartingBalance", balanceText);
-        StartingBalance = balance;
-        ShareHolderBonusPercent = utils.LoadGameDataElementFloat("ShareHolderBonusPercent", xmlDoc);
-        NumberOfStores = utils.LoadGameDataElementInt("NumberOfStores", xmlDoc);
-        StartingCost = utils.LoadGameDataElementFloat("StartingCost", xmlDoc);
-        StartingTimer = utils.LoadGameDataElementFloat("StartingTimer", xmlDoc);
-        StartingProfit = utils.LoadGameDataElementFloat("StartingProfit", xmlDoc);
-        StartingManagerCost = utils.LoadGameDataElementFloat("StartingManagerCost", xmlDoc);
-        StartingCostFactor = utils.LoadGameDataElementFloat("StartingCostFactor", xmlDoc);
-        StartingTimerFactor = utils.LoadGameDataElementFloat("StartingTimerFactor", xmlDoc);
-        StartingProfitFactor = utils.LoadGameDataElementFloat("StartingProfitFactor", xmlDoc);
-        StartingManagerFactor = utils.LoadGameDataElementFloat("StartingManagerFactor", xmlDoc);
-        StoreMultiplier = utils.LoadGameDataElementFloat("StoreMultiplier", xmlDoc);
-        StoreTimerDivision = utils.LoadGameDataElementInt("StoreTimerDivision", xmlDoc);
-        UpgradesPerStore = utils.LoadGameDataElementInt("UpgradesPerStore", xmlDoc);
-        UpgradeBaseFactor = utils.LoadGameDataElementFloat("UpgradeBaseFactor", xmlDoc);
-        UpgradeCostMultiplierFactor = utils.LoadGameDataElementFloat("UpgradeCostMultiplierFactor", xmlDoc);
-        UpgradeMultiplier = utils.LoadGameDataElementFloat("UpgradeMultiplier", xmlDoc);
+        var read = new List<(SettingElement Setting, ElementValue Value)>();
+        var problems = new List<GameDataProblem>();
+        foreach (var setting in GameDataSchema.Settings)
+        {
+            if (setting.ReadBackKind is not { } kind) continue;
+            var element = xmlDoc.GetElementsByTagName(setting.Name) is { Count: > 0 } found ? found[0] : null;
+            int line = GameDataDocument.LineOf(element);
+            if (kind == ElementKind.Text)
+            {
+                read.Add((setting, ElementValue.OfText(utils.LoadGameDataElement(setting.Name, xmlDoc, Log))));
+                continue;
+            }
+            if (setting.RequiredByReadBack)
+            {
+                var text = utils.LoadGameDataElement(setting.Name, xmlDoc, Log);
+                if (element == null) throw new GameDataLoadException("\"" + setting.Name + "\" is missing");
+                if (!GameDataSchema.TryParse(kind, NumberConvention.Device, text, out double required) || !double.IsFinite(required))
+                    throw GameDataLoadException.Malformed(setting.Name, text);
+                read.Add((setting, ElementValue.OfNumber(required)));
+                continue;
+            }
+            double value = kind == ElementKind.Integer
+                ? utils.LoadGameDataElementInt(setting.Name, xmlDoc, Log)
+                : utils.LoadGameDataElementFloat(setting.Name, xmlDoc, Log);
+            if (!double.IsFinite(value))
+            {
+                problems.Add(new GameDataProblem(ProblemSeverity.Error, line, "the parameter \"" + setting.Name + "\" is "
+                    + GameDataText.Quote(element?.InnerText ?? "") + ", which is not a finite number"));
+                continue;
+            }
+            read.Add((setting, ElementValue.OfNumber(value)));
+        }
+        if (problems.Count > 0)
+            throw new GameDataLoadException(string.Join(Environment.NewLine, problems.Select(p => p.Format(FileStr))));
+        foreach (var (setting, value) in read) setting.ToGenerator(this, value);
     }
 
-    public void WriteData(string Datafile)
+    /// <summary>Writes <see cref="DataSet"/> and the parameters as a document, as they are (GenerateData checks them first).</summary>
+    public void WriteData(string Datafile) => AtomicFile.Write(Datafile, DocumentBytes());
+
+    /// <summary>The document of <see cref="DataSet"/> and the parameters, with this machine's number conventions.</summary>
+    public byte[] DocumentBytes()
     {
         var settings = new XmlWriterSettings
         {
@@ -169,71 +202,28 @@ public class IdleGameDataGenerator : GameComponent
             IndentChars = "  ",
             NewLineChars = "\r\n",
             NewLineHandling = NewLineHandling.Replace,
+            Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: true),
         };
-        DocumentFile.WriteWhole(Datafile, stream =>
+        using var stream = new MemoryStream();
+        using (var writer = XmlWriter.Create(stream, settings))
         {
-            using var writer = XmlWriter.Create(stream, settings);
             writer.WriteStartDocument();
-            writer.WriteStartElement("gamedata");
-            writer.WriteElementString("StartingBalance", StartingBalance.ToString(MoneyFormat, Machine));
-            writer.WriteElementString("CompanyName", CompanyName);
-            writer.WriteElementString("GameName", GameName);
-            writer.WriteElementString("ShareHolderBonusPercent", Single(ShareHolderBonusPercent));
-            writer.WriteElementString("StorePrefab", StorePrefab);
-            writer.WriteElementString("NumberOfStores", Whole(NumberOfStores));
-            writer.WriteElementString("FirstStoreCount", Whole(FirstStoreCount));
-            writer.WriteElementString("StartingCost", Single(StartingCost));
-            writer.WriteElementString("StartingTimer", Single(StartingTimer));
-            writer.WriteElementString("StartingProfit", Single(StartingProfit));
-            writer.WriteElementString("StartingManagerCost", Single(StartingManagerCost));
-            writer.WriteElementString("StartingCostFactor", Single(StartingCostFactor));
-            writer.WriteElementString("StartingTimerFactor", Single(StartingTimerFactor));
-            writer.WriteElementString("StartingProfitFactor", Single(StartingProfitFactor));
-            writer.WriteElementString("StartingManagerFactor", Single(StartingManagerFactor));
-            writer.WriteElementString("StoreMultiplier", Single(StoreMultiplier));
-            writer.WriteElementString("StoreTimerDivision", Whole(StoreTimerDivision));
-            writer.WriteElementString("UpgradesPerStore", Whole(UpgradesPerStore));
-            writer.WriteElementString("UpgradeBaseFactor", Single(UpgradeBaseFactor));
-            writer.WriteElementString("UpgradeCostMultiplierFactor", Single(UpgradeCostMultiplierFactor));
-            writer.WriteElementString("UpgradeMultiplier", Single(UpgradeMultiplier));
-            int id = 1;
+            writer.WriteStartElement(GameDataSchema.Root);
+            foreach (var setting in GameDataSchema.Settings)
+                GameDataSchema.WriteValue(writer, setting.Name, setting.Kind, setting.FromGenerator(this), Machine);
             foreach (var record in DataSet)
-            {
-                writer.WriteStartElement("store");
-                writer.WriteElementString("id", Whole(id++));
-                writer.WriteElementString("name", record.StoreName);
-                writer.WriteElementString("StorePrefab", StorePrefab);
-                writer.WriteElementString("image", record.StoreImage);
-                writer.WriteElementString("BaseStoreCost", Single(record.BaseStoreCost));
-                writer.WriteElementString("BaseStoreProfit", Single(record.BaseStoreProfit));
-                writer.WriteElementString("StoreTimer", Single(record.StoreTimer));
-                writer.WriteElementString("StoreMultiplier", Single(record.StoreMultiplier));
-                writer.WriteElementString("StoreTimerDivision", Whole(record.StoreTimerDivision));
-                writer.WriteStartElement("Manager");
-                writer.WriteElementString("ManagerCost", Single(record.ManagerCost));
-                writer.WriteElementString("ManagerName", record.ManagerName);
-                writer.WriteEndElement();
-                WriteUpgrades(writer, record);
-                writer.WriteEndElement();
-            }
+                GameDataSchema.WriteEntry(writer, GameDataSchema.VentureEntry, GameDataSchema.Venture, record, Machine);
             writer.WriteEndElement();
             writer.WriteEndDocument();
-            writer.Flush();
-        });
+        }
+        return stream.ToArray();
     }
 
-    public void WriteUpgrades(XmlWriter writer, store Store)
+    /// <summary>Writes one venture's "Upgrades" element.</summary>
+    public void WriteUpgrades(XmlWriter writer, VentureDefinition Store)
     {
-        writer.WriteStartElement("Upgrades");
-        foreach (var upgrade in Store.Upgrades)
-        {
-            writer.WriteStartElement("Upgrade");
-            writer.WriteElementString("UpgradeName", upgrade.UpgradeName);
-            writer.WriteElementString("UpgradeCost", Single(upgrade.UpgradeCost));
-            writer.WriteElementString("UpgradeMultiplier", Single(upgrade.UpgradeMultiplier));
-            writer.WriteEndElement();
-        }
-        writer.WriteEndElement();
+        var upgrades = Array.Find(GameDataSchema.Venture, e => e.Kind == ElementKind.Upgrades)!;
+        upgrades.WriteNested!(writer, Store, Machine);
     }
 
     public void LoadImages()
@@ -334,7 +324,4 @@ public class IdleGameDataGenerator : GameComponent
         return entry;
     }
 
-    private static string Single(float value) => value.ToString(SingleFormat, Machine);
-
-    private static string Whole(int value) => value.ToString(Machine);
 }

@@ -1,4 +1,3 @@
-using System.Xml;
 using Verdelle.Scenes;
 
 namespace Verdelle.Data;
@@ -35,8 +34,8 @@ public class LoadGameData : GameComponent
     private int storeCounter;
     public string GameDataFile = "";
 
-    // Set before activation when the document given from outside could not be read.
-    private string? unavailableDocument;
+    // Set before activation when the document given from outside could not be read: its name and why.
+    private (string Document, string Reason)? unavailableDocument;
 
     public TextResource? GameData { get => gameData; set => gameData = value; }
     public GameObject? StorePanel { get => storePanel; set => storePanel = value; }
@@ -46,8 +45,8 @@ public class LoadGameData : GameComponent
     /// <summary>Why the load stopped (the document and the reason), or null when it completed or has not run.</summary>
     public string? LoadFailure { get; private set; }
 
-    /// <summary>Makes the coming load fail with this reason (the document given to the game could not be read).</summary>
-    public void ReportUnavailableDocument(string reason) => unavailableDocument = reason;
+    /// <summary>Makes the coming load fail with this reason (the document file given to the game could not be read).</summary>
+    public void ReportUnavailableDocument(string document, string reason) => unavailableDocument = (document, reason);
 
     /// <summary>The loader's whole work, once per game: the first step of the start-up.</summary>
     public void Load()
@@ -65,50 +64,59 @@ public class LoadGameData : GameComponent
 
     public void LoadGameDataFromXML()
     {
-        string documentName = GameDataFolder + GameDataFile;
-        if (unavailableDocument != null)
+        if (unavailableDocument is { } unavailable)
         {
             LoadCurrencyData();
-            Stop(documentName, unavailableDocument);
+            Stop(unavailable.Document + ": error: " + unavailable.Reason);
             return;
         }
-        GameData = Session.Assets.LoadText(documentName);
+        GameData = Session.Assets.LoadText(GameDataFolder + GameDataFile);
         LoadCurrencyData();
         if (GameData == null)
         {
-            documentName = FallbackGameData;
             GameData = Session.Assets.LoadText(FallbackGameData);
             if (GameData == null)
             {
-                Stop(documentName, "neither the configured document nor the fallback exists");
+                Stop(FallbackGameData + ": error: neither the configured document nor the fallback exists");
                 return;
             }
         }
+        // Messages name the file the document came from, as the player or designer knows it.
+        string document = GameData.Source;
+        GameDataReading reading;
         try
         {
-            XmlDocument xmlDoc;
-            try
-            {
-                xmlDoc = GameDataDocument.Parse(GameData.Text);
-            }
-            catch (XmlException e)
-            {
-                throw new GameDataLoadException("not well formed: " + e.Message, e);
-            }
-            LoadGameManagerData(xmlDoc);
-            LoadStores(xmlDoc);
+            reading = GameDataReader.Read(GameDataDocument.Parse(GameData.Text), Log);
+        }
+        catch (GameDataFormatException e)
+        {
+            Stop(new GameDataProblem(ProblemSeverity.Error, e.Line, e.Message).Format(document));
+            return;
+        }
+        foreach (var warning in reading.Warnings) Log.Warning(warning.Format(document));
+        if (reading.Definition == null)
+        {
+            var errors = reading.Errors.ToList();
+            for (int i = 1; i < errors.Count; i++) Log.Error("Could not load the game data " + errors[i].Format(document));
+            Stop(errors[0].Format(document) + (errors.Count > 1 ? " (and " + (errors.Count - 1) + (errors.Count == 2 ? " more error)" : " more errors)") : ""));
+            return;
+        }
+        try
+        {
+            LoadGameManagerData(reading.Definition.Settings);
+            LoadStores(reading.Definition.Ventures);
         }
         catch (GameDataLoadException e)
         {
-            Stop(documentName, e.Message);
+            Stop(document + ": error: " + e.Message);
             return;
         }
         Session.RaiseLoadDataComplete();
     }
 
-    private void Stop(string documentName, string reason)
+    private void Stop(string failure)
     {
-        LoadFailure = documentName + ": " + reason;
+        LoadFailure = failure;
         Log.Error("Could not load the game data " + LoadFailure);
     }
 
@@ -125,23 +133,20 @@ public class LoadGameData : GameComponent
         Economy.CurrencyArray = BigNumberNames.Parse(text.Text);
     }
 
-    public void LoadGameManagerData(XmlDocument xmlDoc)
+    /// <summary>Copies the game settings into the game state.</summary>
+    public void LoadGameManagerData(GameSettings settings)
     {
-        var balanceText = utils.LoadGameDataElement("StartingBalance", xmlDoc, Log);
-        if (xmlDoc.GetElementsByTagName("StartingBalance").Count == 0)
-            throw new GameDataLoadException("\"StartingBalance\" is missing");
-        if (!GameDataNumbers.TryInvariantDouble(balanceText, out var balance))
-            throw GameDataLoadException.Malformed("StartingBalance", balanceText);
-        Economy.StartingBalance = balance;
-        Economy.CompanyName = utils.LoadGameDataElement("CompanyName", xmlDoc, Log);
-        Economy.GameName = utils.LoadGameDataElement("GameName", xmlDoc, Log);
-        Economy.FirstStoreCount = utils.LoadGameDataElementInt("FirstStoreCount", xmlDoc, Log);
-        Economy.ShareholderMultiplier = utils.LoadGameDataElementFloat("ShareHolderBonusPercent", xmlDoc, Log);
+        Economy.StartingBalance = settings.StartingBalance;
+        Economy.CompanyName = settings.CompanyName;
+        Economy.GameName = settings.GameName;
+        Economy.FirstStoreCount = settings.FirstStoreCount;
+        Economy.ShareholderMultiplier = settings.ShareholderMultiplier;
     }
 
-    public void LoadStores(XmlDocument xmlDoc)
+    /// <summary>Builds every venture in document order.</summary>
+    public void LoadStores(IReadOnlyList<VentureDefinition> ventures)
     {
-        foreach (XmlNode entry in xmlDoc.GetElementsByTagName("store")) LoadStoreNodes(entry);
+        foreach (var venture in ventures) LoadStoreNodes(venture);
         HideUnclaimedRows();
     }
 
@@ -161,27 +166,23 @@ public class LoadGameData : GameComponent
         }
     }
 
-    public void LoadStoreNodes(XmlNode StoreInfo)
+    /// <summary>Builds one venture: its row, the row's venture filled from the definition, its managers and upgrades.</summary>
+    public void LoadStoreNodes(VentureDefinition venture)
     {
-        var StoreNodes = StoreInfo.ChildNodes;
-        var NewStore = LoadStorePrefab(StoreNodes);
+        var NewStore = LoadStorePrefab(venture.UsesPlacedRow);
         var storeobj = NewStore.GetComponent<store>()
-            ?? throw new GameDataLoadException("the row of venture " + storeCounter + " has no venture component");
-        foreach (XmlNode node in StoreNodes) SetStoreObj(storeobj, node, NewStore);
+            ?? throw new GameDataLoadException("the row of " + venture.Describe() + " has no venture component");
+        SetStoreObj(storeobj, venture, NewStore);
         // With no store panel the rows stay where they are; the error about the panel was logged at start-up.
         if (StorePanel != null) NewStore.SetParent(StorePanel, false);
         Economy.AddStore(storeobj);
     }
 
     /// <summary>The venture's pre-placed row when its entry asks for one, otherwise a new row from the template.</summary>
-    public GameObject LoadStorePrefab(XmlNodeList StoreNodes)
+    public GameObject LoadStorePrefab(bool usesPlacedRow)
     {
-        GameObject? row = null;
-        foreach (XmlNode node in StoreNodes)
-        {
-            // A position past the end of the list is treated like an empty entry.
-            if (node.Name == "StorePrefab") row = storeCounter < Stores.Count ? Stores[storeCounter] : null;
-        }
+        // A position past the end of the list is treated like an empty entry.
+        GameObject? row = usesPlacedRow && storeCounter < Stores.Count ? Stores[storeCounter] : null;
         if (row == null)
         {
             row = Session.Assets.Instantiate<StoreRowParts>(StoreTemplatePath, Engine.Scene)?.Root
@@ -191,70 +192,39 @@ public class LoadGameData : GameComponent
         return row;
     }
 
-    public void SetStoreObj(store storeobj, XmlNode StoreNode, GameObject NewStore)
+    /// <summary>The running venture takes its values from its definition; a value the entry leaves out keeps the row's.</summary>
+    public void SetStoreObj(store storeobj, VentureDefinition venture, GameObject NewStore)
     {
-        string name = StoreNode.Name;
-        string text = StoreNode.InnerText;
-        if (name == "name")
+        var parts = RowParts(NewStore);
+        storeobj.StoreID = venture.Id;
+        parts.Name.Text = venture.Name;
+        storeobj.StoreName = venture.Name;
+        if (venture.Image is { } image)
         {
-            RowParts(NewStore).Name.Text = text;
-            storeobj.StoreName = text;
+            storeobj.StoreImage = image;
+            parts.Icon.Picture = Session.Assets.LoadPicture(StoreIconFolder + image);
         }
-        if (name == "image")
-        {
-            storeobj.StoreImage = text;
-            RowParts(NewStore).Icon.Picture = Session.Assets.LoadPicture(StoreIconFolder + text);
-        }
-        if (name == "BaseStoreProfit") storeobj.BaseStoreProfit = InvariantFloat(name, text);
-        if (name == "BaseStoreCost") storeobj.BaseStoreCost = InvariantFloat(name, text);
-        if (name == "StoreTimer")
-        {
-            float timer = DeviceFloat(name, text);
-            storeobj.StoreTimer = timer;
-            storeobj.BaseTimer = timer;
-        }
-        if (name == "StoreMultiplier") storeobj.StoreMultiplier = InvariantFloat(name, text);
-        if (name == "StoreTimerDivision") storeobj.StoreTimerDivision = DeviceInt(name, text);
-        if (name == "StoreCount") storeobj.StoreCount = DeviceInt(name, text);
-        if (name == "Manager") CreateManager(StoreNode, storeobj);
-        if (name == "Upgrades") CreateUpgrades(StoreNode, storeobj);
-        if (name == "id") storeobj.StoreID = DeviceInt(name, text);
-        if (name == "TapBonus") storeobj.timerBonus = InvariantFloat(name, text);
+        storeobj.BaseStoreProfit = venture.BaseStoreProfit;
+        storeobj.BaseStoreCost = venture.BaseStoreCost;
+        storeobj.StoreTimer = venture.StoreTimer;
+        storeobj.BaseTimer = venture.StoreTimer;
+        storeobj.StoreMultiplier = venture.StoreMultiplier;
+        storeobj.StoreTimerDivision = venture.StoreTimerDivision;
+        storeobj.StoreCount = venture.StoreCount;
+        if (venture.TapBonus is { } bonus) storeobj.timerBonus = bonus;
+        foreach (var manager in venture.Managers) CreateManager(manager, storeobj);
+        foreach (var upgrade in venture.Upgrades) CreateUpgrade(upgrade, storeobj);
     }
 
     private StoreRowParts RowParts(GameObject row)
         => row.GetComponent<UIStore>()?.Row
            ?? throw new GameDataLoadException("the row '" + row.Name + "' of venture " + storeCounter + " was not made from the row template");
 
-    public void CreateManager(XmlNode ManagerNode, store Storeobj)
-    {
-        float cost = 0;
-        string managerName = "";
-        foreach (XmlNode node in ManagerNode.ChildNodes)
-        {
-            if (node.Name == "ManagerCost") cost = InvariantFloat(node.Name, node.InnerText);
-            if (node.Name == "ManagerName") managerName = node.InnerText;
-        }
-        Storeobj.CreateStoreManager(cost, managerName);
-    }
+    public void CreateManager(ManagerDefinition manager, store Storeobj) => Storeobj.CreateStoreManager(manager.Cost, manager.Name);
 
-    public void CreateUpgrades(XmlNode UpgradesNode, store Storeobj)
+    public void CreateUpgrade(UpgradeDefinition upgrade, store Storeobj)
     {
-        foreach (XmlNode node in UpgradesNode.ChildNodes) CreateUpgrade(node, Storeobj);
-    }
-
-    public void CreateUpgrade(XmlNode UpgradeNode, store Storeobj)
-    {
-        string upgradeName = "";
-        float cost = 1;
-        float multiplier = 1;
-        foreach (XmlNode node in UpgradeNode.ChildNodes)
-        {
-            if (node.Name == "UpgradeMultiplier") multiplier = InvariantFloat(node.Name, node.InnerText);
-            if (node.Name == "UpgradeCost") cost = InvariantFloat(node.Name, node.InnerText);
-            if (node.Name == "UpgradeName") upgradeName = node.InnerText;
-        }
-        storeupgrade.CreateStoreUpgrade(cost, multiplier, Storeobj, upgradeName);
+        storeupgrade.CreateStoreUpgrade(upgrade.Cost, upgrade.Multiplier, Storeobj, upgrade.Name);
         UpgradeCount++;
     }
 
@@ -262,13 +232,4 @@ public class LoadGameData : GameComponent
     public void DynamicScrollFitter(GameObject Panel, int NumberOfItems, int NumCols)
     {
     }
-
-    private static float InvariantFloat(string element, string text)
-        => GameDataNumbers.TryInvariantFloat(text, out var value) ? value : throw GameDataLoadException.Malformed(element, text);
-
-    private static float DeviceFloat(string element, string text)
-        => GameDataNumbers.TryDeviceFloat(text, out var value) ? value : throw GameDataLoadException.Malformed(element, text);
-
-    private static int DeviceInt(string element, string text)
-        => GameDataNumbers.TryDeviceInt(text, out var value) ? value : throw GameDataLoadException.Malformed(element, text);
 }

@@ -1,9 +1,13 @@
+using Verdelle.Platform.Storage;
+
 namespace Verdelle.Persistence;
 
 /// <summary>
 /// Reads the player's progress once at start-up. Without a complete save a new game starts; otherwise the
 /// shareholders, upgrades and ventures come back, each venture is paid for the time away, and the saved cash,
-/// lifetime earnings, offline multiplier, spirit pictures and healed areas follow.
+/// lifetime earnings, offline multiplier, spirit pictures and healed areas follow. Every stored value is checked
+/// against the save table first (<see cref="SavedValueCheck"/>): one that cannot be right is replaced by what a new
+/// game has, and the rest of the progress loads.
 /// </summary>
 public static class LoadPlayerDataPrefs
 {
@@ -22,6 +26,7 @@ public static class LoadPlayerDataPrefs
         var Prefs = session.Prefs;
         var game = session.Economy;
         session.SavedGameLoaded = false;
+        SavedValueCheck.CheckGameSaved(session);
         if (!IsGameSaved(session))
         {
             game.AddToBalance(game.StartingBalance);
@@ -30,15 +35,13 @@ public static class LoadPlayerDataPrefs
             session.SavedGameLoaded = true;
             return;
         }
+        SavedValueCheck.CheckAll(session);
         float idleTime = GetIdleTime(session);
         // Before the ventures: the offline earnings carry the shareholder bonus.
-        game.ActiveShareholders = Prefs.GetInt(SaveKeys.ActiveShareholders);
+        LoadStep(session, Persistence.LoadStep.BeforeVentures);
         LoadStoreUpgrades(session);
         LoadSavedStoreData(session, idleTime);
-        game.SetStartingBalance(ReadMoney(session, SaveKeys.Cash));
-        game.LifeTimeEarnings = ReadMoney(session, SaveKeys.LifeTimeEarnings);
-        game.noAds = Prefs.GetInt(SaveKeys.Ads);
-        game.notFlat = Prefs.GetInt(SaveKeys.Flat);
+        LoadStep(session, Persistence.LoadStep.AfterVentures);
         LoadEarthAreas(session);
         // The count is otherwise recomputed only at the next credit; a shareholder restart before it would drop them all.
         game.RecomputeTotalShareholders();
@@ -109,20 +112,14 @@ public static class LoadPlayerDataPrefs
         }
     }
 
-    /// <summary>
-    /// A money entry; 0 when missing. A text that no number conventions read is logged and kept aside under a
-    /// second key, so the next save does not silently replace the player's money.
-    /// </summary>
-    private static double ReadMoney(GameSession session, string key)
+    /// <summary>Takes the global keys of one step of the load into the game, in the table's order; a missing key reads as 0.</summary>
+    private static void LoadStep(GameSession session, LoadStep step)
     {
-        var Prefs = session.Prefs;
-        string text = Prefs.GetString(key);
-        if (text.Length == 0) return 0;
-        if (MoneyText.TryRead(text, out double amount)) return amount;
-        string aside = key + SaveKeys.UnreadableSuffix;
-        session.Log.Error("The saved '" + key + "' value \"" + text + "\" is not a number; it was kept as '" + aside + "' and 0 is used");
-        Prefs.SetString(aside, text);
-        return 0;
+        foreach (var key in SaveTable.Globals)
+        {
+            if (key.Step != step || key.Load == null) continue;
+            key.Load(session, SaveTable.Stored(session.Prefs, key.Name, key.Rule.Kind));
+        }
     }
 
     /// <summary>
@@ -131,18 +128,9 @@ public static class LoadPlayerDataPrefs
     /// </summary>
     private static void LoadEarthAreas(GameSession session)
     {
-        var Prefs = session.Prefs;
         var earth = session.EarthHolder;
         if (earth == null) return;
-        earth.airValue = Prefs.GetInt(SaveKeys.Air);
-        earth.grassValue = Prefs.GetInt(SaveKeys.Grass);
-        earth.riverValue = Prefs.GetInt(SaveKeys.River);
-        earth.forestValue = Prefs.GetInt(SaveKeys.Forest);
-        earth.cityValue = Prefs.GetInt(SaveKeys.City);
-        earth.spiritFotestValue = Prefs.GetInt(SaveKeys.SpiritForest);
-        earth.spiritGrassValue = Prefs.GetInt(SaveKeys.SpiritGrass);
-        earth.spiritLakeValue = Prefs.GetInt(SaveKeys.SpiritLake);
-        earth.spiritPundValue = Prefs.GetInt(SaveKeys.SpiritPound);
+        LoadStep(session, Persistence.LoadStep.Areas);
         earth.SetValues();
     }
 }

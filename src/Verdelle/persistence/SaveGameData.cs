@@ -1,11 +1,9 @@
-using Verdelle.Platform.Storage;
-
 namespace Verdelle.Persistence;
 
 /// <summary>
-/// Writes the player's progress to the preference store: the global entries, then each venture and each upgrade
-/// by its position, and "GameSaved" last, so a save that stops part-way leaves the previous flag in place.
-/// Called by the autosave, on quit, by the save button and after each upgrade purchase.
+/// Writes the player's progress to the preference store by the save table: the global entries, then each venture
+/// and each upgrade by its position, and "GameSaved" last, so a save that stops part-way leaves the previous flag
+/// in place. Called by the autosave, on quit, by the save button and after each upgrade purchase.
 /// </summary>
 public static class SaveGameData
 {
@@ -28,28 +26,11 @@ public static class SaveGameData
             return;
         }
         session.Log.Info("Save called");
-        Prefs.SetString(SaveKeys.SaveDateTime, SaveMoment.Encode(session.Services.WallClock.Now));
-        Prefs.SetString(SaveKeys.Cash, MoneyText.Write(game.GetCurrentBalance()));
-        Prefs.SetString(SaveKeys.LifeTimeEarnings, MoneyText.Write(game.LifeTimeEarnings));
-        Prefs.SetInt(SaveKeys.ActiveShareholders, game.ActiveShareholders);
-        Prefs.SetInt(SaveKeys.TotalShareholders, game.TotalShareholders);
-        Prefs.SetInt(SaveKeys.MaxStore, session.ProgressTracker?.MaxStoreBought ?? 0);
-        var earth = session.EarthHolder;
-        SaveArea(Prefs, SaveKeys.River, earth?.riverValue);
-        SaveArea(Prefs, SaveKeys.City, earth?.cityValue);
-        SaveArea(Prefs, SaveKeys.Grass, earth?.grassValue);
-        SaveArea(Prefs, SaveKeys.Air, earth?.airValue);
-        SaveArea(Prefs, SaveKeys.Forest, earth?.forestValue);
-        Prefs.SetInt(SaveKeys.Flat, game.notFlat);
-        Prefs.SetInt(SaveKeys.Ads, game.noAds);
-        SaveArea(Prefs, SaveKeys.SpiritForest, earth?.spiritFotestValue);
-        SaveArea(Prefs, SaveKeys.SpiritGrass, earth?.spiritGrassValue);
-        SaveArea(Prefs, SaveKeys.SpiritLake, earth?.spiritLakeValue);
-        SaveArea(Prefs, SaveKeys.SpiritPound, earth?.spiritPundValue);
+        foreach (var key in SaveTable.Globals) SaveTable.Write(Prefs, key.Name, key.Save(session));
         SaveStores(session);
         SaveUpgrades(session);
         if (session.SettingsToRestore) session.StoreSettings();
-        Prefs.SetInt(SaveKeys.GameSaved, 1);
+        SaveTable.Write(Prefs, SaveTable.GameSaved.Name, SaveTable.GameSaved.Save(session));
     }
 
     public static void SaveStores() => SaveStores(GameSession.Current);
@@ -63,13 +44,7 @@ public static class SaveGameData
         for (int n = 1; n <= stores.Count; n++)
         {
             var venture = stores[n - 1];
-            Prefs.SetInt(SaveKeys.StoreCount[n], venture.StoreCount);
-            Prefs.SetFloat(SaveKeys.StoreMultiple[n], venture.CurrentMultiplier);
-            Prefs.SetFloat(SaveKeys.StoreCurrentTimer[n], venture.CurrentTimer);
-            Prefs.SetFloat(SaveKeys.StoreTimer[n], venture.StoreTimer);
-            Prefs.SetInt(SaveKeys.StoreTimerActive[n], venture.StartTimer ? 1 : 0);
-            Prefs.SetInt(SaveKeys.StoreManagerUnlocked[n], venture.ManagerUnlocked ? 1 : 0);
-            Prefs.SetInt(SaveKeys.StoreUnlocked[n], venture.StoreUnlocked ? 1 : 0);
+            foreach (var key in SaveTable.PerVenture) SaveTable.Write(Prefs, key.Keys[n], key.Save(venture));
         }
     }
 
@@ -78,9 +53,6 @@ public static class SaveGameData
         var Prefs = session.Prefs;
         var upgrades = session.Economy.StoreUpgrades;
         for (int m = 1; m <= upgrades.Count; m++)
-            Prefs.SetInt(SaveKeys.StoreUpgradeUnlocked[m], upgrades[m - 1].UpgradeUnlocked ? 1 : 0);
+            Prefs.SetInt(SaveTable.PerUpgrade[m], upgrades[m - 1].UpgradeUnlocked ? 1 : 0);
     }
-
-    // Without a restoration holder in the scene the stored value is written back, so healing is never lost.
-    private static void SaveArea(IPreferenceStore prefs, string key, int? value) => prefs.SetInt(key, value ?? prefs.GetInt(key));
 }

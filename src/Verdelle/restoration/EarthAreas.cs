@@ -4,7 +4,13 @@ namespace Verdelle.Restoration;
 /// <param name="Word">The word the holder's <c>Unlock</c> takes.</param>
 /// <param name="TipKey">The tip shown after the healing; the spirit's own areas have no thank-you tip.</param>
 /// <param name="PictureIndex">The index of its healthy and sick pictures.</param>
-public sealed record EarthArea(string Word, string TipKey, double Price, string Description, int PictureIndex);
+/// <param name="SaveKey">The saved game's key for its healed value.</param>
+/// <param name="Value">The holder's healed value of this area (1 once healed).</param>
+public sealed record EarthArea(string Word, string TipKey, double Price, string Description, int PictureIndex, string SaveKey,
+    EarthAreaValue Value);
+
+/// <summary>Reads and writes one area's healed value on the holder.</summary>
+public sealed record EarthAreaValue(Func<EarthPanel, int> Get, Action<EarthPanel, int> Set);
 
 /// <summary>
 /// The nine areas in the order of their pictures, which is also the selection index each area button passes.
@@ -15,16 +21,29 @@ public static class EarthAreas
 {
     public static readonly EarthArea[] All =
     {
-        new("air", "air", 2_000, "Smog hangs over the town. Clear the air so the spirit can breathe again.", 0),
-        new("forest", "forest", 150_000, "The hills were logged bare. Replant the forest and let the birds come home.", 1),
-        new("grass", "grass", 6_000_000, "The meadows are scorched and trampled. Sow wildflowers and let them spread.", 2),
-        new("river", "river", 30, "Plastic chokes the river. Clean its banks and let it run clear.", 3),
-        new("city", "city", 150_000_000, "The city burns coal day and night. Turn it green with parks and clean power.", 4),
-        new("spiritLake", "spiritLake", 500, "The lake in the spirit's lap is murky. Filter it until it shines.", 5),
-        new("spiritGrass", "spiritGrass", 25_000, "The grass on the spirit's shoulders has withered. Water it back to life.", 6),
-        new("spiritForest", "spiritForest", 1_000_000, "The little forest on the spirit's crown is dying. Nurse it back to green.", 7),
-        new("spiritPund", "spiritPund", 40_000_000, "The spirit's pond has dried to mud. Fill it with rain and bring back the frogs.", 8),
+        new("air", "air", 2_000, "Smog hangs over the town. Clear the air so the spirit can breathe again.", 0,
+            "Air", new(h => h.airValue, (h, v) => h.airValue = v)),
+        new("forest", "forest", 150_000, "The hills were logged bare. Replant the forest and let the birds come home.", 1,
+            "Forest", new(h => h.forestValue, (h, v) => h.forestValue = v)),
+        new("grass", "grass", 6_000_000, "The meadows are scorched and trampled. Sow wildflowers and let them spread.", 2,
+            "Grass", new(h => h.grassValue, (h, v) => h.grassValue = v)),
+        new("river", "river", 30, "Plastic chokes the river. Clean its banks and let it run clear.", 3,
+            "River", new(h => h.riverValue, (h, v) => h.riverValue = v)),
+        new("city", "city", 150_000_000, "The city burns coal day and night. Turn it green with parks and clean power.", 4,
+            "City", new(h => h.cityValue, (h, v) => h.cityValue = v)),
+        new("spiritLake", "spiritLake", 500, "The lake in the spirit's lap is murky. Filter it until it shines.", 5,
+            "spiritLake", new(h => h.spiritLakeValue, (h, v) => h.spiritLakeValue = v)),
+        new("spiritGrass", "spiritGrass", 25_000, "The grass on the spirit's shoulders has withered. Water it back to life.", 6,
+            "spiritGrass", new(h => h.spiritGrassValue, (h, v) => h.spiritGrassValue = v)),
+        new("spiritForest", "spiritForest", 1_000_000, "The little forest on the spirit's crown is dying. Nurse it back to green.", 7,
+            "spiritForest", new(h => h.spiritFotestValue, (h, v) => h.spiritFotestValue = v)),
+        new("spiritPund", "spiritPund", 40_000_000, "The spirit's pond has dried to mud. Fill it with rain and bring back the frogs.", 8,
+            "spiritPound", new(h => h.spiritPundValue, (h, v) => h.spiritPundValue = v)),
     };
+
+    /// <summary>The area stored under this key.</summary>
+    public static EarthArea BySaveKey(string key) => Array.Find(All, a => a.SaveKey == key)
+        ?? throw new ArgumentException("No Earth area is saved as " + key, nameof(key));
 
     public static double[] Prices() => Array.ConvertAll(All, a => a.Price);
 

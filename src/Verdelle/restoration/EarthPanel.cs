@@ -60,7 +60,10 @@ public class EarthPanel : GameComponent
         SetFlowers();
     }
 
-    /// <summary>Derives the healed flags from the values; flags are only ever set.</summary>
+    /// <summary>
+    /// Derives the healed flags from the values; flags are only ever set. A spirit whose five world areas are all
+    /// healed is healthy and four healed spirit areas grow the flowers, also when their own marks were lost.
+    /// </summary>
     public void SetValues()
     {
         if (riverValue != 0) river = true;
@@ -73,7 +76,16 @@ public class EarthPanel : GameComponent
         if (spiritPundValue != 0) spiritPund = true;
         if (spiritLakeValue != 0) spiritLake = true;
         SetClouds();
+        if (healed == 0 && river && city && grass && air && forest) VerdelleHealed();
+        SetFlowers();
         valuesSet = true;
+    }
+
+    /// <summary>Writes the healed spirit and the flowers to the store again (a reset deleted every key).</summary>
+    public void StoreHealing()
+    {
+        if (healed != 0) Prefs.SetInt(HealedKey, healed);
+        if (flowers != 0) Prefs.SetInt(FlowersKey, flowers);
     }
 
     /// <summary>One cloud layer for each number of healed world areas.</summary>

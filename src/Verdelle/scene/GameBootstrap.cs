@@ -116,28 +116,27 @@ public static class GameBootstrap
         return pill.AddComponent<SaveNotice>();
     }
 
-    /// <summary>Serves a document file in place of the shipped document; one that cannot be read stops the load.</summary>
+    /// <summary>
+    /// Serves a document file in place of the shipped document; one that cannot be read stops the load. Only a
+    /// regular file is read, and no more of it than a document may hold, whatever size it claims.
+    /// </summary>
     private static void ServeDocumentFile(string path, LoadGameData loader, AssetLibrary assets)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                loader.ReportUnavailableDocument("the file " + path + " does not exist");
-                return;
-            }
-            // The reader bounds the characters; this keeps a huge file from being read into memory at all.
-            if (file.Length > GameDataDocument.MaxCharacters * 4)
-            {
-                loader.ReportUnavailableDocument("the file " + path + " is too large");
-                return;
-            }
-            assets.OverrideText(LoadGameData.GameDataFolder + loader.GameDataFile, File.ReadAllText(path));
+            assets.OverrideText(LoadGameData.GameDataFolder + loader.GameDataFile, GameDataDocument.ReadFile(path), source: path);
+        }
+        catch (FileNotFoundException)
+        {
+            loader.ReportUnavailableDocument(path, "the file does not exist");
+        }
+        catch (DirectoryNotFoundException)
+        {
+            loader.ReportUnavailableDocument(path, "the file does not exist");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
-            loader.ReportUnavailableDocument("the file " + path + " cannot be read: " + e.Message);
+            loader.ReportUnavailableDocument(path, "the file cannot be read: " + e.Message);
         }
     }
 }

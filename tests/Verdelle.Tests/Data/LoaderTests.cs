@@ -57,16 +57,17 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void RegistrationOverridesTheFirstVenturesCountAndACountBeforeTheIdIsTrackedWithIdZero()
+    public void RegistrationOverridesTheFirstVenturesCountAndACountIsTrackedWithItsVenturesIdWhereverTheIdStands()
     {
         LoaderScene.Start(world, LoaderScene.Document(
             LoaderScene.Entry(1, "A", extra: "<StoreCount>3</StoreCount>")
-            + "<store><StorePrefab/><StoreCount>3</StoreCount><id>5</id><StoreMultiplier>1.1</StoreMultiplier></store>"));
+            + "<store><StorePrefab/><StoreCount>3</StoreCount><id>5</id><name>B</name><BaseStoreCost>1</BaseStoreCost>"
+            + "<BaseStoreProfit>1</BaseStoreProfit><StoreTimer>2</StoreTimer><StoreMultiplier>1.1</StoreMultiplier></store>"));
 
         Assert.Equal(1, gamemanager.StoreList[0].StoreCount);
         Assert.Equal(3, gamemanager.StoreList[1].StoreCount);
         Assert.Equal(5, gamemanager.StoreList[1].StoreID);
-        Assert.Equal(1, AnalytiscManager.Instance!.MaxStoreBought);
+        Assert.Equal(5, AnalytiscManager.Instance!.MaxStoreBought);
     }
 
     [Fact]
@@ -124,18 +125,21 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void ADocumentWithoutVenturesStillCompletes()
+    public void ADocumentWithoutVenturesIsRefusedAndNothingIsRaised()
     {
         int raised = 0;
-        LoaderScene.Start(world, LoaderScene.Document(""), configure: _ => LoadGameData.OnLoadDataComplete += () => raised++);
+        var loader = LoaderScene.Start(world, LoaderScene.Document(""), configure: _ => LoadGameData.OnLoadDataComplete += () => raised++);
         Assert.Empty(gamemanager.StoreList);
-        Assert.Equal(1, raised);
+        Assert.Equal(0, raised);
+        Assert.Contains("no venture", loader.LoadFailure);
     }
 
     [Fact]
     public void AbsentAndMalformedSettingsAreLoggedAndReadAsEmptyOrZero()
     {
-        LoaderScene.Start(world, LoaderScene.Document("", "<StartingBalance> 12.5 </StartingBalance><ShareHolderBonusPercent>lots</ShareHolderBonusPercent><FirstStoreCount>2</FirstStoreCount>"));
+        var loader = LoaderScene.Start(world, LoaderScene.Document(LoaderScene.Entry(1, "A"),
+            "<StartingBalance> 12.5 </StartingBalance><ShareHolderBonusPercent>lots</ShareHolderBonusPercent><FirstStoreCount>2</FirstStoreCount>"));
+        Assert.Null(loader.LoadFailure);
         Assert.Equal(12.5, gamemanager.StartingBalance);
         Assert.Equal("", gamemanager.GameName);
         Assert.Equal(0f, gamemanager.ShareholderMultiplier);
@@ -146,14 +150,14 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void AMalformedVentureNumberStopsTheLoadAtThatElementAndKeepsWhatWasBuilt()
+    public void AMalformedVentureNumberStopsTheLoadBeforeAnyVentureIsBuilt()
     {
         int raised = 0;
         var loader = LoaderScene.Start(world, LoaderScene.Document(
             LoaderScene.Entry(1, "A") + LoaderScene.Entry(2, "B", extra: "<TapBonus>quick</TapBonus>") + LoaderScene.Entry(3, "C")),
             configure: _ => LoadGameData.OnLoadDataComplete += () => raised++);
 
-        Assert.Single(gamemanager.StoreList);
+        Assert.Empty(gamemanager.StoreList);
         Assert.Equal(0, raised);
         Assert.Equal(gamemanager.State.Loading, gamemanager.CurrentState);
         Assert.Contains("TapBonus", loader.LoadFailure);
@@ -173,12 +177,14 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<gamedata><StartingBalance>10</gamedata>")]
-    [InlineData("<?xml version=\"1.0\"?><!DOCTYPE gamedata [<!ENTITY big \"x\">]><gamedata><StartingBalance>10</StartingBalance></gamedata>")]
-    public void ADocumentThatIsNotWellFormedOrCarriesADtdStopsTheLoadWithoutFallback(string document)
+    [InlineData("<gamedata><StartingBalance>10</gamedata>", ":1: error: not well formed")]
+    [InlineData("<?xml version=\"1.0\"?>\n<!DOCTYPE gamedata [<!ENTITY big \"x\">]><gamedata><StartingBalance>10</StartingBalance></gamedata>",
+        ":2: error: the document declares a DTD")]
+    public void ADocumentThatIsNotWellFormedOrCarriesADtdStopsTheLoadWithoutFallback(string document, string reason)
     {
         var loader = LoaderScene.Start(world, document);
-        Assert.Contains("not well formed", loader.LoadFailure);
+        Assert.Contains(reason, loader.LoadFailure);
+        Assert.DoesNotContain("DtdProcessing", loader.LoadFailure);
         Assert.Equal(LoadGameData.GameDataFolder + LoaderScene.DocumentName, loader.GameData!.Name);
         Assert.Empty(gamemanager.StoreList);
     }

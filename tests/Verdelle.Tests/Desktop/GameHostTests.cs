@@ -37,7 +37,7 @@ public sealed class GameHostTests : IDisposable
 
         string? failure = host.StartGame(missing);
 
-        Assert.Contains("missing.xml does not exist", failure);
+        Assert.Contains("missing.xml: error: the file does not exist", failure);
         Assert.Equal(failure, host.LoadFailure);
         var root = Assert.Single(host.Engine.Scene.Roots, r => !r.IsDestroyed);
         Assert.Equal("LoadFailureScreen", root.Name);

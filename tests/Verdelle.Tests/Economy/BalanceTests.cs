@@ -135,4 +135,41 @@ public sealed class BalanceTests : IDisposable
         Assert.Equal(0, gamemanager.LifeTimeEarnings);
         Assert.Equal(0, raised);
     }
+
+    [Theory]
+    [InlineData(double.MaxValue, double.MaxValue)]
+    [InlineData(double.PositiveInfinity, 1)]
+    [InlineData(1e308, 1e308)]
+    public void ACreditPastTheLargestDoubleSaturatesTheBalanceAndLifetimeEarnings(double first, double second)
+    {
+        gamemanager.ActiveShareholders = 5;
+        gamemanager.AddToBalance(first);
+        gamemanager.AddToBalance(second);
+
+        Assert.Equal(double.MaxValue, gamemanager.CurrentBalance);
+        Assert.Equal(double.MaxValue, gamemanager.LifeTimeEarnings);
+        Assert.Equal(int.MaxValue, gamemanager.TotalShareholders);
+        gamemanager.AddToBalance(double.NegativeInfinity);
+        Assert.True(double.IsFinite(gamemanager.CurrentBalance));
+    }
+
+    [Fact]
+    public void PricesAndProfitsOfHugeVenturesStayFiniteAndAnOfflineMultiplierNearTheTopOfItsRangePays()
+    {
+        var venture = Ventures.Make(baseCost: float.MaxValue, multiplier: 1e30f, profit: float.MaxValue, count: 1000);
+        venture.CurrentMultiplier = float.MaxValue;
+        Assert.Equal(double.MaxValue, venture.GetNextStoreCost());
+        Assert.Equal(double.MaxValue, venture.CostForXStores(int.MaxValue));
+        Assert.Equal(0, venture.CostForXStores(0));
+        Assert.Equal((double)float.MaxValue, venture.CalculateStoreProfit());
+
+        world.Services.Preferences.SetInt("Ads", int.MaxValue);
+        venture.StartTimer = true;
+        venture.ManagerUnlocked = true;
+        venture.CalculateIdleProfit(3600, 0);
+        double once = (double)(float)(3599f / 3f) * float.MaxValue;
+        Assert.Equal(once * (1.0 + int.MaxValue), gamemanager.CurrentBalance);
+        Assert.Equal(gamemanager.CurrentBalance, gamemanager.Idleprofits);
+        Assert.True(float.IsFinite((float)gamemanager.EarningsPerSecond));
+    }
 }

@@ -57,6 +57,7 @@ public sealed class GenerateCommandTests : IDisposable
     [InlineData("NoSuchSetting=1", "\"NoSuchSetting\" is not a setting")]
     [InlineData("NumberOfStores=many", "\"many\" is not a whole number for NumberOfStores")]
     [InlineData("StartingCost=NaN", "\"NaN\" is not a finite number for StartingCost")]
+    [InlineData("StartingCost=Infinity", "\"Infinity\" is not a finite number for StartingCost")]
     [InlineData("ResetPlayerData=maybe", "\"maybe\" is not true or false")]
     [InlineData("Icons=bin", "\"Icons\" is filled by the generator itself")]
     [InlineData("numberofstores=3", "\"numberofstores\" is not a setting")]
@@ -80,12 +81,28 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.True(PlayerDataKept);
     }
 
+    /// <summary>The parameters of the game's own document, with these elements replaced or left out (a null text).</summary>
+    private string Parameters(params (string Name, string? Text)[] changes)
+    {
+        var document = new XmlDocument();
+        document.LoadXml(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "GameData", "savedata.xml")));
+        var root = document.DocumentElement!;
+        foreach (XmlElement venture in document.GetElementsByTagName("store").Cast<XmlElement>().ToList()) root.RemoveChild(venture);
+        foreach (var (name, text) in changes)
+        {
+            var element = root[name]!;
+            if (text == null) root.RemoveChild(element);
+            else element.InnerText = text;
+        }
+        var from = Path.Combine(folder, "from.xml");
+        File.WriteAllText(from, document.OuterXml);
+        return from;
+    }
+
     [Fact]
     public void SettingsApplyOnTopOfTheParametersReadFromADocument()
     {
-        var from = Path.Combine(folder, "from.xml");
-        File.WriteAllText(from, "<gamedata><StartingBalance>20</StartingBalance><NumberOfStores>3</NumberOfStores>"
-                                + "<UpgradesPerStore>4</UpgradesPerStore><UpgradeBaseFactor>5.25</UpgradeBaseFactor></gamedata>");
+        var from = Parameters(("StartingBalance", "20"), ("NumberOfStores", "3"), ("UpgradesPerStore", "4"), ("UpgradeBaseFactor", "5.25"));
 
         Assert.Equal(0, Run("--from", from, "--set", "UpgradesPerStore=2", "--keep-player-data"));
 
@@ -94,9 +111,89 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.Equal(6, written.GetElementsByTagName("Upgrade").Count);
         Assert.Equal("20", Top(written, "StartingBalance"));
         Assert.Equal("5.25", Top(written, "UpgradeBaseFactor"));
-        // Parameters the document lacks read as 0, as the read-back's element readers give them.
-        Assert.Equal("0", Top(written, "StartingCost"));
+        Assert.Equal("4.15", Top(written, "StartingCostFactor"));
     }
+
+    /// <summary>A parameter set that cannot make a game: the command says which and what was wrong, and touches nothing.</summary>
+    public static TheoryData<string[], int, string> UnusableParameters => new()
+    {
+        { ["--set", "NumberOfStores=0"], ExitCode.Usage, "out of range for NumberOfStores: it must be at least 1" },
+        { ["--set", "StoreMultiplier=1"], ExitCode.Usage, "out of range for StoreMultiplier: it must be greater than 1" },
+        { ["--set", "StartingTimer=0"], ExitCode.Usage, "out of range for StartingTimer: it must be greater than 0" },
+        { ["--set", "StartingCost=-1"], ExitCode.Usage, "out of range for StartingCost" },
+        { ["--set", "StartingCostFactor=1e30"], ExitCode.Usage, "\"BaseStoreCost\" is \"Infinity\", which is beyond single precision" },
+        { ["--set", "StartingProfitFactor=1e30", "--set", "NumberOfStores=3"], ExitCode.Usage, "venture 3 (id 3, " },
+        { ["--set", "StartingBalance=1e309"], ExitCode.Usage, "\"1e309\" is not a finite number for StartingBalance" },
+        { ["--set", "UpgradeMultiplier=-3"], ExitCode.Usage, "out of range for UpgradeMultiplier: it must be at least 0" },
+        { ["FROM:StartingCostFactor=NaN"], ExitCode.GameData, "the parameter \"StartingCostFactor\" is \"NaN\", which is not a finite number" },
+        { ["FROM:StoreMultiplier=3.5e38"], ExitCode.GameData, "\"StoreMultiplier\" is \"3.5e38\", which is not a finite number" },
+        { ["FROM:StartingCost="], ExitCode.Usage, "the parameter \"StartingCost\" is 0; it must be greater than 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableParameters))]
+    public void AnUnusableParameterSetIsRefusedWithoutTouchingTheSavedGameOrTheTarget(string[] arguments, int exit, string message)
+    {
+        var args = new List<string>();
+        foreach (var argument in arguments)
+        {
+            if (!argument.StartsWith("FROM:", StringComparison.Ordinal)) { args.Add(argument); continue; }
+            var (name, text) = (argument[5..].Split('=')[0], argument.Split('=')[1]);
+            args.AddRange(["--from", Parameters((name, text.Length == 0 ? null : text))]);
+        }
+        File.WriteAllText(Out, "the designer's document");
+        var saved = SavedGameFiles();
+
+        Assert.Equal(exit, Run([.. args]));
+
+        Assert.Contains(message, errors.ToString());
+        Assert.Contains("nothing was written", errors.ToString(), StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("the designer's document", File.ReadAllText(Out));
+        Assert.Equal(saved, SavedGameFiles());
+        Assert.DoesNotContain("Wrote", output.ToString());
+    }
+
+    public enum Target { Directory, Fifo, SymbolicLink, Device }
+
+    [Theory]
+    [InlineData(Target.Directory)]
+    [InlineData(Target.Fifo)]
+    [InlineData(Target.SymbolicLink)]
+    [InlineData(Target.Device)]
+    public void ItWritesOnlyARegularFileOrANewPathAndLeavesAnythingElseAsItWas(Target target)
+    {
+        string path = Path.Combine(folder, "special");
+        switch (target)
+        {
+            case Target.Directory: Directory.CreateDirectory(path); break;
+            case Target.SymbolicLink:
+                File.WriteAllText(Path.Combine(folder, "linked.xml"), "linked");
+                File.CreateSymbolicLink(path, Path.Combine(folder, "linked.xml"));
+                break;
+            case Target.Fifo:
+                if (!OperatingSystem.IsLinux()) return;
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            default:
+                if (!OperatingSystem.IsLinux()) return;
+                path = "/dev/null";
+                break;
+        }
+        var kind = FileKinds.Of(path);
+        var saved = SavedGameFiles();
+
+        Assert.Equal(ExitCode.Usage, VerdelleCommandLine.Run(["generate", path, "--data-dir", DataDir], output, errors));
+
+        Assert.Contains(path + " is " + FileKinds.Describe(kind), errors.ToString());
+        Assert.Equal(kind, FileKinds.Of(path));
+        Assert.Equal(saved, SavedGameFiles());
+        if (target == Target.SymbolicLink) Assert.Equal("linked", File.ReadAllText(Path.Combine(folder, "linked.xml")));
+    }
+
+    /// <summary>Every file of the player's data folder with its bytes.</summary>
+    private Dictionary<string, string> SavedGameFiles()
+        => Directory.GetFiles(DataDir).Where(f => !f.EndsWith(".log", StringComparison.Ordinal))
+            .ToDictionary(f => Path.GetFileName(f), f => Convert.ToHexString(File.ReadAllBytes(f)));
 
     [Fact]
     public void AMissingDocumentToReadFromWritesNothing()
@@ -104,7 +201,7 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.Equal(ExitCode.GameData, Run("--from", Path.Combine(folder, "absent.xml")));
 
         Assert.Contains("absent.xml could not be loaded", errors.ToString());
-        Assert.Contains("nothing was written.", errors.ToString());
+        Assert.Contains("nothing was written and the saved game was not touched.", errors.ToString());
         Assert.False(File.Exists(Out));
         Assert.True(PlayerDataKept);
     }

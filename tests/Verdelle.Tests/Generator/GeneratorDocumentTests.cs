@@ -48,20 +48,42 @@ public sealed class GeneratorDocumentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("NumberOfStores", 0, "\"NumberOfStores\" is 0; it must be at least 1")]
+    [InlineData("StoreMultiplier", 1, "\"StoreMultiplier\" is 1; it must be greater than 1")]
+    [InlineData("StartingTimer", 0, "\"StartingTimer\" is 0; it must be greater than 0")]
+    [InlineData("StartingCostFactor", 1e30, "venture 3 (id 3, ")]
+    public void ParametersThatGiveADocumentTheGameWouldRefuseWriteNothingAndWipeNothing(string parameter, double value, string message)
+    {
+        var generator = fixture.WithDefaultLists().Start();
+        GameDataSchema.Setting(parameter)!.ToGenerator(generator, ElementValue.OfNumber(value));
+        fixture.World.Services.Preferences.SetInt("Cash", 5);
+
+        var refused = Assert.Throws<GeneratorParameterException>(() => generator.GenerateData(fixture.PathOf("out.xml")));
+
+        Assert.Contains(message, refused.Message);
+        Assert.False(File.Exists(fixture.PathOf("out.xml")));
+        Assert.True(fixture.World.Services.Preferences.HasKey("Cash"));
+        Assert.False(gamemanager.DontSave);
+        Assert.False(fixture.World.Services.Log.Memory.Contains(LogLevel.Information, "Idle data generated"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void NoVenturesWritesTheSettingsAloneAndWipesThePlayerOnlyWhenAsked(bool resetPlayerData)
+    public void TheWriterWritesTheSettingsInTheirOrderAndTheGeneratorWipesThePlayerOnlyWhenAsked(bool resetPlayerData)
     {
         var generator = fixture.WithDefaultLists().Start();
         generator.NumberOfStores = 0;
-        generator.ResetPlayerData = resetPlayerData;
-        fixture.World.Services.Preferences.SetInt("Cash", 5);
-
-        var document = fixture.Generate(generator);
-
-        var root = document.DocumentElement!;
+        generator.WriteData(fixture.PathOf("settings.xml"));
+        var root = GameDataDocument.ParseFile(fixture.PathOf("settings.xml")).DocumentElement!;
         Assert.Equal("gamedata", root.Name);
         Assert.Equal(TopLevelOrder, root.ChildNodes.Cast<XmlNode>().Select(n => n.Name));
+
+        generator.NumberOfStores = 6;
+        generator.ResetPlayerData = resetPlayerData;
+        fixture.World.Services.Preferences.SetInt("Cash", 5);
+        fixture.Generate(generator);
+
         Assert.Equal(!resetPlayerData, fixture.World.Services.Preferences.HasKey("Cash"));
         Assert.Equal(resetPlayerData, gamemanager.DontSave);
         var log = fixture.World.Services.Log.Memory;
@@ -93,8 +115,9 @@ public sealed class GeneratorDocumentTests : IDisposable
         var generator = fixture.WithDefaultLists().Start();
         generator.NumberOfStores = 0;
         generator.StartingCost = value;
+        generator.WriteData(fixture.PathOf("out.xml"));
 
-        Assert.Equal(written, fixture.Generate(generator)["gamedata"]!["StartingCost"]!.InnerText);
+        Assert.Equal(written, GameDataDocument.ParseFile(fixture.PathOf("out.xml"))["gamedata"]!["StartingCost"]!.InnerText);
     }
 
     [Theory]
@@ -106,8 +129,9 @@ public sealed class GeneratorDocumentTests : IDisposable
         var generator = fixture.WithDefaultLists().Start();
         generator.NumberOfStores = 0;
         generator.StartingBalance = value;
+        generator.WriteData(fixture.PathOf("out.xml"));
 
-        Assert.Equal(written, fixture.Generate(generator)["gamedata"]!["StartingBalance"]!.InnerText);
+        Assert.Equal(written, GameDataDocument.ParseFile(fixture.PathOf("out.xml"))["gamedata"]!["StartingBalance"]!.InnerText);
     }
 
     [Fact]

@@ -203,22 +203,26 @@ public sealed class LoadTests : IDisposable
         Start();
 
         Assert.Equal(expected, gamemanager.CurrentBalance);
-        Assert.False(store.HasKey("Cash_unreadable"));
+        Assert.Null(store.KeptCopy);
     }
 
     [Fact]
-    public void MoneyThatCannotBeReadIsKeptAsideAndReported()
+    public void MoneyThatCannotBeReadIsReplacedByANewGamesAndTheStoreAsFoundIsKeptAside()
     {
         SavedGame(cash: "12 Inf", lifetime: "lots");
+        SavedVenture(1, count: 9, cycle: 5);
 
         Start();
         SaveGameData.Save();
 
-        Assert.Equal(0, gamemanager.CurrentBalance);
-        Assert.Equal("12 Inf", store.GetString("Cash_unreadable"));
-        Assert.Equal("lots", store.GetString("LifeTimeEarnings_unreadable"));
+        Assert.Equal(10, gamemanager.CurrentBalance);
+        Assert.Equal(10, gamemanager.LifeTimeEarnings);
+        Assert.Equal(9, gamemanager.StoreList[0].StoreCount);
+        Assert.Equal("12 Inf", store.KeptCopy!["Cash"].StringValue);
+        Assert.Equal("lots", store.KeptCopy["LifeTimeEarnings"].StringValue);
+        Assert.Equal("10", store.GetString("Cash"));
         var errors = world!.Services.Log.Memory.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        Assert.Contains(errors, m => m.Contains("'Cash'") && m.Contains("12 Inf"));
+        Assert.Contains(errors, m => m.Contains("'Cash'") && m.Contains("\"12 Inf\"") && m.Contains("a new game's \"10\" is used instead"));
         Assert.Contains(errors, m => m.Contains("'LifeTimeEarnings'"));
     }
 

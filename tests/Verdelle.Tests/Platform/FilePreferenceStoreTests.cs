@@ -28,7 +28,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     {
         string[] keys = { "plain", "tab\tkey", "line\nbreak\r\n", "back\\slash\\t", "ünï cødé 🌱", "" };
         string[] texts = { "", "a\tb", "first\nsecond\r\nthird", "C:\\saves\\n", "Grüße 🌍 ∞", "trailing\\" };
-        float[] floats = { 0.1f, -0f, float.Epsilon, float.MaxValue, float.NaN, float.NegativeInfinity, 1234567.9f, -3.4e-38f };
+        float[] floats = { 0.1f, -0f, float.Epsilon, float.MaxValue, -float.MaxValue, 1234567.9f, -3.4e-38f };
         int[] ints = { 0, -1, int.MinValue, int.MaxValue };
 
         var store = Open();
@@ -201,5 +201,104 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.True(store.IsDirty);
         ((IPreferenceStore)store).FlushIfDirty();
         Assert.Equal(1, PreferenceFileFormat.TryRead(File.ReadAllBytes(MainPath), out _)!["Cash"].IntValue);
+    }
+
+    [Fact]
+    public void ANumberThatIsNotFiniteIsRefusedWithAnErrorAndTheLastGoodValueStays()
+    {
+        var store = Open();
+        store.SetFloat("timer", 2.5f);
+        store.SetString("Cash", "12.5");
+        store.Flush();
+
+        store.SetFloat("timer", float.NaN);
+        store.SetFloat("timer", float.PositiveInfinity);
+        store.SetString("Cash", "NaN");
+        store.SetString("Cash", "-Infinity");
+        store.SetString("Cash", "1e400");
+        store.SetString("Name", "Grüße ∞ and 12 Inf");
+
+        Assert.Equal(2.5f, store.GetFloat("timer"));
+        Assert.Equal("12.5", store.GetString("Cash"));
+        Assert.Equal("Grüße ∞ and 12 Inf", store.GetString("Name"));
+        Assert.Equal(5, Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("not a finite number")));
+        Assert.True(LogHas(LogLevel.Error, "'timer'"));
+        store.Flush();
+        Assert.Equal("12.5", Open().GetString("Cash"));
+    }
+
+    public enum Blocked { Backup, Temporary }
+
+    [Theory]
+    [InlineData(Blocked.Backup)]
+    [InlineData(Blocked.Temporary)]
+    public void ADirectoryUnderTheBackupOrTemporaryNameDoesNotStopTheSaveAndIsReportedOnce(Blocked blocked)
+    {
+        SaveTwoGenerations();
+        var blocker = folder.File(blocked == Blocked.Backup ? "prefs.txt.bak" : "prefs.txt.tmp");
+        if (File.Exists(blocker)) File.Delete(blocker);
+        Directory.CreateDirectory(blocker);
+        var store = Open();
+
+        for (int cash = 3; cash <= 5; cash++)
+        {
+            store.SetInt("Cash", cash);
+            store.Flush();
+            Assert.Equal(cash, Open().GetInt("Cash"));
+        }
+
+        Assert.True(Directory.Exists(blocker));
+        var reports = Log.Entries.Where(e => e.Level == LogLevel.Error && e.Message.Contains(blocker)).ToList();
+        Assert.Single(reports);
+        Assert.Contains("is a directory", reports[0].Message);
+        Assert.Contains("Move " + blocker + " out of the way", reports[0].Message);
+        Assert.Equal(blocked == Blocked.Temporary, File.Exists(folder.File("prefs.txt.bak")));
+    }
+
+    [Fact]
+    public void AStoreFileThatIsADirectoryIsReportedAsSuchAndTheFailedWriteIsRetriedOnceAMinute()
+    {
+        SaveTwoGenerations();
+        File.Delete(MainPath);
+        Directory.CreateDirectory(MainPath);
+        var clock = (ManualWallClock)world.Services.WallClock;
+
+        var store = Open();
+        Assert.Equal(1, store.GetInt("Cash"));
+        Assert.True(LogHas(LogLevel.Error, MainPath + " is a directory, not a preference file"));
+        Assert.False(LogHas(LogLevel.Warning, "was missing"));
+
+        IPreferenceStore frames = store;
+        int WriteErrors() => Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("The preferences could not be written"));
+        for (int frame = 0; frame < 120; frame++) frames.FlushIfDirty();
+        Assert.Equal(1, WriteErrors());
+        Assert.True(LogHas(LogLevel.Error, "is a directory; only a regular file or a new path is written. Move " + MainPath + " out of the way"));
+
+        clock.Advance(TimeSpan.FromSeconds(61));
+        for (int frame = 0; frame < 120; frame++) frames.FlushIfDirty();
+        Assert.Equal(2, WriteErrors());
+
+        Directory.Delete(MainPath);
+        clock.Advance(TimeSpan.FromSeconds(61));
+        frames.FlushIfDirty();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("Cash"));
+        Assert.True(LogHas(LogLevel.Information, "written to " + MainPath + " again"));
+    }
+
+    [Fact]
+    public void TheFileAsLoadedIsCopiedAsideOnceUnderADatedName()
+    {
+        var good = SaveTwoGenerations();
+        var store = Open();
+        store.SetInt("Cash", 9);
+
+        var first = store.KeepCopyAside("rejected");
+        var second = store.KeepCopyAside("rejected");
+
+        Assert.Equal(folder.File("prefs.rejected-20260101-120000.txt"), first);
+        Assert.Equal(first, second);
+        Assert.Equal(good, File.ReadAllBytes(first!));
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.rejected-*"));
     }
 }
