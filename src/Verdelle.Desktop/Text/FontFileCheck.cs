@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Verdelle.Platform.Storage;
 
 namespace Verdelle.Desktop.Text;
 
@@ -16,11 +17,17 @@ public static class FontFileCheck
     private const string NotAFont = "it is not a TrueType or OpenType font";
     private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx"];
 
+    // A font bigger than this is not one the game would want; the native reader loads the whole file.
+    public const long MaxFontBytes = 64L * 1024 * 1024;
+
     /// <summary>What is wrong with the file as a font; null when it looks like one. Reads the table directory only.</summary>
     public static string? Problem(string path)
     {
         try
         {
+            // Only a regular file: a FIFO would block the reader and a device would never end.
+            BoundedFile.RequireRegular(path);
+            if (new FileInfo(path).Length > MaxFontBytes) return $"it is larger than {MaxFontBytes / (1024 * 1024)} MiB";
             using var file = File.OpenRead(path);
             var header = new byte[HeaderSize];
             if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return NotAFont;
