@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Verdelle.Core;
 using Verdelle.Desktop.Input;
 using Verdelle.Desktop.Rendering;
 using Verdelle.Desktop.Text;
@@ -52,7 +53,8 @@ public sealed class WindowHost
             var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
             var stats = new FrameStats(options.Stats, options.WarmupFrames);
 
-            int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown);
+            var windowSettings = new WindowSettingsApplier(GameSession.Of(engine).Window, new RaylibWindowControl(), options.WindowSize != null);
+            int exit = PlayLoop(engine, renderer, fonts, input, stats, shutdown, windowSettings);
             engine.Quit();
             if (exit == ExitOk && options.ReplayFrames > 0) exit = ReplayLoop(stats, shutdown);
             if (exit == ExitOk && launched.LoadFailure != null && options.Frames > 0) exit = ExitGameDataFailed;
@@ -89,7 +91,8 @@ public sealed class WindowHost
         Raylib.SetWindowSize((int)(width * shrink), (int)(height * shrink));
     }
 
-    private int PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, FrameStats stats, ShutdownSignal shutdown)
+    private int PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, FrameStats stats, ShutdownSignal shutdown,
+        WindowSettingsApplier windowSettings)
     {
         var clock = Stopwatch.StartNew();
         double previous = 0;
@@ -121,6 +124,7 @@ public sealed class WindowHost
             fonts.EnsureCovers(box.Scale * dpi);
             input.Poll(box);
             engine.Step(delta);
+            windowSettings.Apply();
             frame++;
 
             bool last = options.Frames > 0 && frame >= options.Frames;

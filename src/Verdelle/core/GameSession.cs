@@ -16,6 +16,8 @@ public sealed class GameSession
         Engine = engine;
         Economy = new GameEconomy(this);
         SavePlayerState = () => SaveGameData.Save(this);
+        Sound = new SoundSettings(() => Prefs);
+        Window = new WindowSettings(() => Prefs);
     }
 
     /// <summary>The session of this engine.</summary>
@@ -55,10 +57,18 @@ public sealed class GameSession
     /// <summary>True after a reset emptied the store: the next save writes the settings back.</summary>
     internal bool SettingsToRestore { get; set; }
 
+    /// <summary>The master mute and the volumes of the effects and the music.</summary>
+    public SoundSettings Sound { get; }
+
+    /// <summary>Full screen and the window's scale, for the desktop window to apply.</summary>
+    public WindowSettings Window { get; }
+
     /// <summary>Writes the player's settings to the store again (after a reset deleted everything).</summary>
     internal void StoreSettings()
     {
         Prefs.SetInt(NumberStyleKey, (int)NumberStyle.Value);
+        Sound.Store(Prefs);
+        Window.Store(Prefs);
         SettingsToRestore = false;
     }
 
@@ -67,6 +77,8 @@ public sealed class GameSession
     {
         int stored = Prefs.GetInt(NumberStyleKey);
         NumberStyle.Value = Enum.IsDefined(typeof(NumberStyle), stored) ? (NumberStyle)stored : Core.NumberStyle.Names;
+        Sound.Load(Prefs);
+        Window.Load(Prefs);
     }
 
     /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>

@@ -47,12 +47,14 @@ public static class GameBootstrap
             ui.onClickSave();
             notice.Show();
         }
-        Sheet? resetDialog = null;
-        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent);
+        Sheet? resetDialog = null, settings = null;
+        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent,
+            (SceneNames.SettingsButton, SettingsBuilder.Title, () => settings?.Panel.SetActive(true)));
         bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
         var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
+        settings = SettingsBuilder.Build(root, session, consent, assets);
         var overlay = VideoOverlayBuilder.Build(root);
 
         new GameObject(SceneNames.TipRotator, root).AddComponent<TipRotator>();
@@ -79,6 +81,7 @@ public static class GameBootstrap
         keys.AddClosable(menu, () => menu.SetActive(false), modal: true);
         keys.AddClosable(shareholdersDialog.Panel, () => shareholdersDialog.Panel.SetActive(false), modal: true);
         keys.AddClosable(resetDialog.Panel, () => resetDialog.Panel.SetActive(false), modal: true);
+        keys.AddClosable(settings.Panel, () => settings.Panel.SetActive(false), modal: true);
         keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 
         var loader = new GameObject(SceneNames.Loader, root).AddComponent<LoadGameData>();

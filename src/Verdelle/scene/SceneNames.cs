@@ -147,6 +147,28 @@ public static class SceneNames
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
 
+    // The menu's further lines and the sheets they open: the settings.
+    public const string SettingsButton = "SettingsButton";
+    public const string SettingsPanel = "SettingsPanel";
+    public const string SectionCaption = "Caption";
+    public const string NumbersSection = "Numbers";
+    public const string SoundSection = "Sound";
+    public const string WindowSection = "Window";
+    public const string VideosSection = "Videos";
+    public const string NumberStyleNames = "NamesStyleButton";
+    public const string NumberStyleShort = "ShortStyleButton";
+    public const string NumberStyleScientific = "ScientificStyleButton";
+    public const string NumberStyleSample = "NumberStyleSample";
+    public const string SoundButton = "SoundButton";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string FullScreenButton = "FullScreenButton";
+    public const string WindowScale = "WindowScale";
+    public const string StepperLabel = "Label";
+    public const string StepperValue = "Value";
+    public const string LessButton = "LessButton";
+    public const string MoreButton = "MoreButton";
+
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
     public const string TipRotator = "TipRotator";
