@@ -168,6 +168,7 @@ public sealed class GameEconomy
         session.Prefs.DeleteAll();
         // The player's settings are not progress: the next save writes them back.
         session.SettingsToRestore = true;
+        session.Statistics.Clear();
         LifeTimeEarnings = 0;
         TotalShareholders = 0;
         ActiveShareholders = 0;
@@ -178,6 +179,7 @@ public sealed class GameEconomy
     public void ProcessShareholders()
     {
         ActiveShareholders = TotalShareholders;
+        session.Statistics.CountShareholderRestart();
         RestartGame();
     }
 }

@@ -42,6 +42,8 @@ public static class LoadPlayerDataPrefs
         LoadEarthAreas(session);
         // The count is otherwise recomputed only at the next credit; a shareholder restart before it would drop them all.
         game.RecomputeTotalShareholders();
+        session.Statistics.Load(Prefs);
+        session.Statistics.AddTimeAway(idleTime);
         session.SavedGameLoaded = true;
     }
 

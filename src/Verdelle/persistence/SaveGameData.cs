@@ -49,6 +49,7 @@ public static class SaveGameData
         SaveStores(session);
         SaveUpgrades(session);
         if (session.SettingsToRestore) session.StoreSettings();
+        session.Statistics.Store(Prefs);
         Prefs.SetInt(SaveKeys.GameSaved, 1);
     }
 

@@ -147,8 +147,9 @@ public static class SceneNames
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
 
-    // The menu's further lines and the sheets they open: the settings.
+    // The menu's further lines and the sheets they open: settings and statistics.
     public const string SettingsButton = "SettingsButton";
+    public const string StatisticsButton = "StatisticsButton";
     public const string SettingsPanel = "SettingsPanel";
     public const string SectionCaption = "Caption";
     public const string NumbersSection = "Numbers";
@@ -168,6 +169,17 @@ public static class SceneNames
     public const string StepperValue = "Value";
     public const string LessButton = "LessButton";
     public const string MoreButton = "MoreButton";
+    public const string StatisticsPanel = "StatisticsPanel";
+    public const string StatisticLabel = "Label";
+    public const string StatisticValue = "Value";
+    public const string LifetimeEarningsStatistic = "LifetimeEarnings";
+    public const string TimePlayedStatistic = "TimePlayed";
+    public const string TimeAwayStatistic = "TimeAway";
+    public const string TapsStatistic = "Taps";
+    public const string UnitsBoughtStatistic = "UnitsBought";
+    public const string RestartsStatistic = "Restarts";
+    public const string AreasHealedStatistic = "AreasHealed";
+    public const string BestEarningsStatistic = "BestEarningsPerSecond";
 
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
