@@ -84,6 +84,9 @@ public sealed class GameSession
     /// <summary>Taps, units bought, restarts, time played and the like, saved with the game.</summary>
     public PlayStatistics Statistics { get; } = new();
 
+    /// <summary>The saves written in this run, counted as they happen: the save mark follows it.</summary>
+    public Bindable<int> SavesWritten { get; } = new();
+
     /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>
     public UIManager.State ScreenState { get; set; } = UIManager.State.Main;
     public int BuyMultiplierIndex { get; set; }

@@ -51,6 +51,7 @@ public static class SaveGameData
         if (session.SettingsToRestore) session.StoreSettings();
         session.Statistics.Store(Prefs);
         Prefs.SetInt(SaveKeys.GameSaved, 1);
+        session.SavesWritten.Value++;
     }
 
     public static void SaveStores() => SaveStores(GameSession.Current);

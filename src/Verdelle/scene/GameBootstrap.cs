@@ -57,6 +57,8 @@ public static class GameBootstrap
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
         settings = SettingsBuilder.Build(root, session, consent, assets);
         statistics = StatisticsBuilder.Build(root, assets);
+        var keysList = KeysBuilder.Build(root, assets);
+        SaveMarkBuilder.Build(screen.Bands.Find(SceneNames.Header)!);
         helpers.AddComponent<StatisticsKeeper>();
         var overlay = VideoOverlayBuilder.Build(root);
 
@@ -86,6 +88,8 @@ public static class GameBootstrap
         keys.AddClosable(resetDialog.Panel, () => resetDialog.Panel.SetActive(false), modal: true);
         keys.AddClosable(settings.Panel, () => settings.Panel.SetActive(false), modal: true);
         keys.AddClosable(statistics.Panel, () => statistics.Panel.SetActive(false), modal: true);
+        keys.AddClosable(keysList.Panel, () => keysList.Panel.SetActive(false), modal: true);
+        keys.keysPanel = keysList.Panel;
         keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 
         var loader = new GameObject(SceneNames.Loader, root).AddComponent<LoadGameData>();

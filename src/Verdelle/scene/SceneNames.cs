@@ -147,7 +147,7 @@ public static class SceneNames
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
 
-    // The menu's further lines and the sheets they open: settings and statistics.
+    // The menu's further lines and the sheets they open: settings, statistics, the keys.
     public const string SettingsButton = "SettingsButton";
     public const string StatisticsButton = "StatisticsButton";
     public const string SettingsPanel = "SettingsPanel";
@@ -180,6 +180,13 @@ public static class SceneNames
     public const string RestartsStatistic = "Restarts";
     public const string AreasHealedStatistic = "AreasHealed";
     public const string BestEarningsStatistic = "BestEarningsPerSecond";
+    public const string KeysPanel = "KeysPanel";
+    public const string KeyRow = "KeyRow";
+    public const string KeyChip = "Key";
+    public const string KeyAction = "Action";
+    public const string SaveMark = "SaveMark";
+    public const string SaveMarkDot = "Dot";
+    public const string SaveMarkText = "SaveMarkText";
 
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
