@@ -15,7 +15,7 @@ public sealed class GameEconomy
     public const double ShareHolderBaseStart = 150.0;
 
     // 10^15 rounded to single precision, held as a double: the shareholder curve is tuned on this value.
-    private const double ShareholderLifetimeUnit = 999999986991104.0;
+    internal const double ShareholderLifetimeUnit = 999999986991104.0;
 
     private readonly GameSession session;
     private string gameName = "";

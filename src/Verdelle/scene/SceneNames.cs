@@ -147,7 +147,7 @@ public static class SceneNames
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
 
-    // The menu's further lines and the sheets they open: settings, statistics, the keys.
+    // The menu's further lines and the sheets they open: settings, statistics, the keys, and the ending.
     public const string SettingsButton = "SettingsButton";
     public const string StatisticsButton = "StatisticsButton";
     public const string SettingsPanel = "SettingsPanel";
@@ -187,6 +187,16 @@ public static class SceneNames
     public const string SaveMark = "SaveMark";
     public const string SaveMarkDot = "Dot";
     public const string SaveMarkText = "SaveMarkText";
+    public const string Celebration = "Celebration";
+    public const string CelebrationGlow = "Glow";
+    public const string CelebrationPetal = "Petal";
+    public const string EndingPanel = "EndingPanel";
+    public const string EndingText = "Text";
+    public const string NextGoalCaption = "NextGoalCaption";
+    public const string NextGoalText = "NextGoalText";
+    public const string KeepPlayingButton = "KeepPlayingButton";
+    public const string SeeShareholdersButton = "SeeShareholdersButton";
+    public const string Ending = "Ending";
 
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
