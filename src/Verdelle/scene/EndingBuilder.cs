@@ -1,8 +1,5 @@
 namespace Verdelle.Scenes;
 
-/// <summary>What the ending's builder hands on: the summary sheet and the stage's celebration.</summary>
-internal sealed record EndingParts(Sheet Summary, Celebration Celebration, EarthEnding Ending, ClosingTip ClosingTip);
-
 /// <summary>
 /// The ending: the celebration laid over the stage (a glow and drifting petals and leaves, hidden until it plays),
 /// the summary sheet with the time played, lifetime earnings, areas healed and the next goal, and the component
@@ -22,7 +19,8 @@ internal static class EndingBuilder
     private static readonly Color[] PetalColours =
         { Palette.Sun, Palette.Coral, Color.FromHex("#FBE3EA"), Palette.Card, Color.FromHex("#F8CF6E") };
 
-    public static EndingParts Build(GameObject root, GameObject stage, RectBox spirit, Action closeEarthPanel, Action openShareholders,
+    /// <summary>Builds the ending; returns the summary sheet, which Escape closes like the other sheets.</summary>
+    public static Sheet Build(GameObject root, GameObject stage, RectBox spirit, Action closeEarthPanel, Action openShareholders,
         AssetLibrary assets)
     {
         var celebration = BuildCelebration(stage, spirit, assets);
@@ -37,7 +35,7 @@ internal static class EndingBuilder
         ending.closingTip = closingTip;
         ending.closeEarthPanel = closeEarthPanel;
         ending.summaryPanel = summary.Panel;
-        return new EndingParts(summary, celebration, ending, closingTip);
+        return summary;
     }
 
     /// <summary>Over the whole stage, in front of the spirit; it takes no clicks.</summary>

@@ -58,7 +58,7 @@ public static class GameBootstrap
         settings = SettingsBuilder.Build(root, session, consent, assets);
         statistics = StatisticsBuilder.Build(root, assets);
         var keysList = KeysBuilder.Build(root, assets);
-        var ending = EndingBuilder.Build(root, spirit.GameObject.Parent!, spirit.GameObject.Rect!, earthUi.ClosePanel,
+        var endingSummary = EndingBuilder.Build(root, spirit.GameObject.Parent!, spirit.GameObject.Rect!, earthUi.ClosePanel,
             () => shareholdersDialog.Panel.SetActive(true), assets);
         SaveMarkBuilder.Build(screen.Bands.Find(SceneNames.Header)!);
         helpers.AddComponent<StatisticsKeeper>();
@@ -91,7 +91,7 @@ public static class GameBootstrap
         keys.AddClosable(settings.Panel, () => settings.Panel.SetActive(false), modal: true);
         keys.AddClosable(statistics.Panel, () => statistics.Panel.SetActive(false), modal: true);
         keys.AddClosable(keysList.Panel, () => keysList.Panel.SetActive(false), modal: true);
-        keys.AddClosable(ending.Summary.Panel, () => ending.Summary.Panel.SetActive(false), modal: true);
+        keys.AddClosable(endingSummary.Panel, () => endingSummary.Panel.SetActive(false), modal: true);
         keys.keysPanel = keysList.Panel;
         keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 

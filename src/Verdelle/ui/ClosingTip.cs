@@ -15,9 +15,6 @@ public class ClosingTip : GameComponent
 
     private bool earthHealed;
 
-    /// <summary>True once the Earth is healed in this game.</summary>
-    public bool Speaking => earthHealed;
-
     /// <summary>The Earth is healed: the chain retires and the closing line comes.</summary>
     public void EarthHealed()
     {
