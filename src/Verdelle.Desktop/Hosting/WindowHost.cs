@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Verdelle.Core;
 using Verdelle.Desktop.Audio;
 using Verdelle.Desktop.Input;
 using Verdelle.Desktop.Rendering;
@@ -68,7 +69,8 @@ public sealed class WindowHost
             using var audio = RaylibSoundService.Open(SoundFolder.Of(engine), log, TraceLogLevel.Warning);
             if (audio != null) engine.Services.Sound = audio;
 
-            string? failure = PlayLoop(engine, renderer, fonts, input, frame, shutdown, audio);
+            var windowSettings = new WindowSettingsApplier(GameSession.Of(engine).Window, new RaylibWindowControl(), options.WindowSize != null);
+            string? failure = PlayLoop(engine, renderer, fonts, input, frame, shutdown, audio, windowSettings);
             engine.Quit();
             if (failure != null) throw new HostFailure(failure);
             observer?.GameEnded(frame);
@@ -104,7 +106,7 @@ public sealed class WindowHost
 
     /// <summary>Runs the game's frames; why the run failed (a screenshot that could not be written), or null.</summary>
     private string? PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, WindowFrame frame, ShutdownSignal shutdown,
-        RaylibSoundService? audio)
+        RaylibSoundService? audio, WindowSettingsApplier windowSettings)
     {
         var clock = Stopwatch.StartNew();
         double previous = 0;
@@ -141,6 +143,7 @@ public sealed class WindowHost
             input.Poll(box);
             engine.Step(delta);
             audio?.Update();
+            windowSettings.Apply();
 
             if (!minimized || frame.IsLast)
             {

@@ -26,15 +26,42 @@ public sealed class SoundSettings
     public Bindable<float> MusicVolume { get; } = new(DefaultMusicVolume);
     public Bindable<bool> Muted { get; } = new();
 
+    /// <summary>The steps the settings sheet moves a volume by.</summary>
+    public const float VolumeStep = 0.1f;
+
     /// <summary>The settings as the store remembers them; what it does not hold keeps its default.</summary>
     public static SoundSettings Load(IPreferenceStore prefs)
     {
         var settings = new SoundSettings(prefs);
-        if (prefs.HasKey(EffectsVolumeKey)) settings.EffectsVolume.Value = Clamp(prefs.GetFloat(EffectsVolumeKey, DefaultEffectsVolume));
-        if (prefs.HasKey(MusicVolumeKey)) settings.MusicVolume.Value = Clamp(prefs.GetFloat(MusicVolumeKey, DefaultMusicVolume));
-        settings.Muted.Value = prefs.GetInt(MutedKey) != 0;
+        settings.Reload();
         return settings;
     }
+
+    /// <summary>Takes the settings the store holds again (a new game on the same store).</summary>
+    public void Reload()
+    {
+        EffectsVolume.Value = prefs.HasKey(EffectsVolumeKey) ? Clamp(prefs.GetFloat(EffectsVolumeKey, DefaultEffectsVolume)) : DefaultEffectsVolume;
+        MusicVolume.Value = prefs.HasKey(MusicVolumeKey) ? Clamp(prefs.GetFloat(MusicVolumeKey, DefaultMusicVolume)) : DefaultMusicVolume;
+        Muted.Value = prefs.GetInt(MutedKey) != 0;
+    }
+
+    /// <summary>Writes every setting to the store (after a reset emptied it).</summary>
+    public void Store()
+    {
+        prefs.SetFloat(EffectsVolumeKey, EffectsVolume.Value);
+        prefs.SetFloat(MusicVolumeKey, MusicVolume.Value);
+        prefs.SetInt(MutedKey, Muted.Value ? 1 : 0);
+    }
+
+    /// <summary>The effects' volume, snapped to the sheet's steps, so ten steps down reach silence exactly.</summary>
+    public void SetEffectsVolume(float volume) => SetVolume(SoundGroup.Effects, InSteps(volume));
+
+    public void SetMusicVolume(float volume) => SetVolume(SoundGroup.Music, InSteps(volume));
+
+    /// <summary>A volume as the settings sheet writes it: "80%".</summary>
+    public static string Percent(float volume) => Math.Round(volume * 100).ToString("0", System.Globalization.CultureInfo.CurrentCulture) + "%";
+
+    private static float InSteps(float volume) => (float)(Math.Round(Clamp(volume) / VolumeStep) * VolumeStep);
 
     public float VolumeOf(SoundGroup group) => group == SoundGroup.Music ? MusicVolume.Value : EffectsVolume.Value;
 

@@ -15,7 +15,7 @@ public sealed class GameEconomy
     public const double ShareHolderBaseStart = 150.0;
 
     // 10^15 rounded to single precision, held as a double: the shareholder curve is tuned on this value.
-    private const double ShareholderLifetimeUnit = 999999986991104.0;
+    internal const double ShareholderLifetimeUnit = 999999986991104.0;
 
     private readonly GameSession session;
     private string gameName = "";
@@ -170,6 +170,7 @@ public sealed class GameEconomy
         session.SettingsToRestore = true;
         // The healed spirit and the flowers stay; the save does not write their marks, so they go back now.
         session.EarthHolder?.StoreHealing();
+        session.Statistics.Clear();
         LifeTimeEarnings = 0;
         TotalShareholders = 0;
         ActiveShareholders = 0;
@@ -180,6 +181,7 @@ public sealed class GameEconomy
     public void ProcessShareholders()
     {
         ActiveShareholders = TotalShareholders;
+        session.Statistics.CountShareholderRestart();
         RestartGame();
     }
 }

@@ -16,6 +16,7 @@ public sealed class GameSession
         Engine = engine;
         Economy = new GameEconomy(this);
         SavePlayerState = () => SaveGameData.Save(this);
+        Window = new WindowSettings(() => Prefs);
     }
 
     /// <summary>The session of this engine.</summary>
@@ -55,10 +56,16 @@ public sealed class GameSession
     /// <summary>True after a reset emptied the store: the next save writes the settings back.</summary>
     internal bool SettingsToRestore { get; set; }
 
+
+    /// <summary>Full screen and the window's scale, for the desktop window to apply.</summary>
+    public WindowSettings Window { get; }
+
     /// <summary>Writes the player's settings to the store again (after a reset deleted everything).</summary>
     internal void StoreSettings()
     {
         Prefs.SetInt(NumberStyleKey, (int)NumberStyle.Value);
+        Sound.Settings.Store();
+        Window.Store(Prefs);
         SettingsToRestore = false;
     }
 
@@ -67,6 +74,8 @@ public sealed class GameSession
     {
         int stored = Prefs.GetInt(NumberStyleKey);
         NumberStyle.Value = Enum.IsDefined(typeof(NumberStyle), stored) ? (NumberStyle)stored : Core.NumberStyle.Names;
+        Sound.Settings.Reload();
+        Window.Load(Prefs);
     }
 
     /// <summary>What the player hears: the effects each action asks for and the music, with the sound settings.</summary>
@@ -74,6 +83,12 @@ public sealed class GameSession
         () => Economy.CurrentState == gamemanager.State.Running);
 
     private SoundDirector? sound;
+
+    /// <summary>Taps, units bought, restarts, time played and the like, saved with the game.</summary>
+    public PlayStatistics Statistics { get; } = new();
+
+    /// <summary>The saves written in this run, counted as they happen: the save mark follows it.</summary>
+    public Bindable<int> SavesWritten { get; } = new();
 
     /// <summary>The screen's panel state and the position in the buy-multiplier cycle.</summary>
     public UIManager.State ScreenState { get; set; } = UIManager.State.Main;

@@ -45,6 +45,9 @@ public static class LoadPlayerDataPrefs
         LoadEarthAreas(session);
         // The count is otherwise recomputed only at the next credit; a shareholder restart before it would drop them all.
         game.RecomputeTotalShareholders();
+        foreach (var key in SaveTable.Statistics)
+            key.Load!(session, SaveTable.Stored(Prefs, key.Name, key.Rule.Kind));
+        session.Statistics.AddTimeAway(idleTime);
         session.SavedGameLoaded = true;
     }
 

@@ -30,7 +30,9 @@ public static class SaveGameData
         SaveStores(session);
         SaveUpgrades(session);
         if (session.SettingsToRestore) session.StoreSettings();
+        foreach (var key in SaveTable.Statistics) SaveTable.Write(Prefs, key.Name, key.Save(session));
         SaveTable.Write(Prefs, SaveTable.GameSaved.Name, SaveTable.GameSaved.Save(session));
+        session.SavesWritten.Value++;
     }
 
     public static void SaveStores() => SaveStores(GameSession.Current);

@@ -25,6 +25,10 @@ internal sealed record SavedRule(PreferenceKind Kind, string Expected, Func<Pref
 
     public static SavedRule Moment { get; } = new(PreferenceKind.String, "a save moment the clock can hold",
         v => SaveMoment.TryDecode(v.StringValue ?? "", out _));
+
+    /// <summary>A statistic: a number of 0 or more written with a point.</summary>
+    public static SavedRule Tally { get; } = new(PreferenceKind.String, "a number of 0 or more",
+        v => SaveTable.TryTally(v, out _));
 }
 
 /// <summary>One global key: its name and rule, what a save writes, what a new game has, and how the load takes it.</summary>
@@ -152,6 +156,30 @@ internal static class SaveTable
     ];
 
     public static readonly PositionKeys PerUpgrade = SaveKeys.StoreUpgradeUnlocked;
+
+    /// <summary>The play statistics, written after the upgrades; a game saved before they were kept has none, and starts them at 0.</summary>
+    public static readonly GlobalKey[] Statistics =
+    [
+        Statistic(PlayStatistics.TapsKey, s => s.Taps, (s, v) => s.Taps = (long)Math.Min(v, long.MaxValue)),
+        Statistic(PlayStatistics.UnitsBoughtKey, s => s.UnitsBought, (s, v) => s.UnitsBought = (long)Math.Min(v, long.MaxValue)),
+        Statistic(PlayStatistics.RestartsKey, s => s.ShareholderRestarts, (s, v) => s.ShareholderRestarts = (long)Math.Min(v, long.MaxValue)),
+        Statistic(PlayStatistics.BestEarningsPerSecondKey, s => s.BestEarningsPerSecond, (s, v) => s.BestEarningsPerSecond = v),
+        Statistic(PlayStatistics.TimePlayedKey, s => s.SecondsPlayed, (s, v) => s.SecondsPlayed = v),
+        Statistic(PlayStatistics.TimeAwayKey, s => s.SecondsAwayCredited, (s, v) => s.SecondsAwayCredited = v),
+    ];
+
+    private static GlobalKey Statistic(string name, Func<PlayStatistics, double> read, Action<PlayStatistics, double> restore) => new()
+    {
+        Name = name,
+        Rule = SavedRule.Tally,
+        Step = LoadStep.AfterVentures,
+        Save = s => PreferenceValue.Of(read(s.Statistics).ToString("R", CultureInfo.InvariantCulture)),
+        NewGame = _ => null,
+        Load = (s, v) => restore(s.Statistics, TryTally(v, out double value) ? value : 0),
+    };
+
+    public static bool TryTally(PreferenceValue value, out double tally)
+        => double.TryParse(value.StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out tally) && double.IsFinite(tally) && tally >= 0;
 
     public static readonly GlobalKey GameSaved = new()
     {

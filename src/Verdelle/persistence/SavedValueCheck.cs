@@ -24,7 +24,7 @@ internal static class SavedValueCheck
     {
         var stored = session.Prefs.Snapshot();
         var aside = new Aside();
-        foreach (var key in SaveTable.Globals)
+        foreach (var key in SaveTable.Globals.Concat(SaveTable.Statistics))
         {
             if (key.Step == LoadStep.NotRead) continue;
             Check(session, stored, key.Name, key.Rule, () => key.NewGame(session), aside);

@@ -41,9 +41,20 @@ public class EarthPanel : GameComponent
     /// <summary>The holder in use: the first that activated, else the first in the scene (also before it activates).</summary>
     public static EarthPanel? Holder => GameSession.Current.EarthHolder;
 
+    /// <summary>Raised by the heal that leaves no area sick (after the clouds and flowers follow it).</summary>
+    public event Action? EveryAreaHealed;
+
+    /// <summary>How many of the nine areas are healed.</summary>
+    public int HealedAreaCount
+        => (air ? 1 : 0) + (forest ? 1 : 0) + (grass ? 1 : 0) + (river ? 1 : 0) + (city ? 1 : 0)
+           + (spiritLake ? 1 : 0) + (spiritGrass ? 1 : 0) + (spiritForest ? 1 : 0) + (spiritPund ? 1 : 0);
+
+    public bool AllAreasHealed => HealedAreaCount == EarthAreas.All.Length;
+
     /// <summary>Heals the area with this word; any other word heals nothing. Stored by the next save.</summary>
     public void Unlock(string unlocked)
     {
+        bool wasAllHealed = AllAreasHealed;
         switch (unlocked)
         {
             case "air": air = true; airValue = 1; break;
@@ -58,6 +69,7 @@ public class EarthPanel : GameComponent
         }
         SetClouds();
         SetFlowers();
+        if (!wasAllHealed && AllAreasHealed) EveryAreaHealed?.Invoke();
     }
 
     /// <summary>

@@ -12,16 +12,22 @@ internal static class DialogBuilder
     private const float DialogWidth = 440;
     private const float DialogHeight = 280;
 
-    /// <summary>The menu: a card above the menu button; a tap anywhere else closes it.</summary>
-    public static GameObject BuildMenu(GameObject root, Action save, Action askReset, VideoConsent consent)
+    /// <summary>
+    /// The menu: a card above the menu button; a tap anywhere else closes it. Lines that open further sheets
+    /// (settings, statistics) sit between the videos switch and the reset, which stays last.
+    /// </summary>
+    public static GameObject BuildMenu(GameObject root, Action save, Action askReset, VideoConsent consent,
+        params (string Name, string Caption, Action Open)[] sheets)
     {
+        const float lineStep = 58;
         var menu = SceneParts.Attached(root, SceneNames.MenuPopup, AnchorPreset.Fill, active: false);
         var catcher = SceneParts.Attached(menu, SceneNames.MenuCatcher, AnchorPreset.Fill).AddComponent<Button>();
         catcher.DrawPlate = false;
         catcher.OnClick.AddListener(() => menu.SetActive(false));
 
         // Just above the bar, at the right, over the menu button.
-        var card = SceneParts.Attached(menu, SceneNames.MenuCard, AnchorPreset.BottomRight, new Insets(0, 0, 12, BottomBarBuilder.Height + 8), 204, 190);
+        var card = SceneParts.Attached(menu, SceneNames.MenuCard, AnchorPreset.BottomRight, new Insets(0, 0, 12, BottomBarBuilder.Height + 8),
+            204, 190 + sheets.Length * lineStep);
         SceneParts.Card(card, 18);
         var saveButton = SceneParts.LeafButton(card, SceneNames.SaveButton, 12, 12, 180, 50, "Save now", out _);
         saveButton.OnClick.AddListener(() => menu.SetActive(false));
@@ -31,7 +37,15 @@ internal static class DialogBuilder
         videosLabel.FontSize = 16;
         videos.OnClick.AddListener(consent.ToggleVideos);
         consent.switchLabel = videosLabel;
-        var resetButton = SceneParts.QuietButton(card, SceneNames.ResetButton, 12, 128, 180, 50, "Reset game", out _);
+        float y = 128;
+        foreach (var (name, caption, open) in sheets)
+        {
+            var line = SceneParts.QuietButton(card, name, 12, y, 180, 50, caption, out _);
+            line.OnClick.AddListener(() => menu.SetActive(false));
+            line.OnClick.AddListener(open);
+            y += lineStep;
+        }
+        var resetButton = SceneParts.QuietButton(card, SceneNames.ResetButton, 12, y, 180, 50, "Reset game", out _);
         resetButton.OnClick.AddListener(() => menu.SetActive(false));
         resetButton.OnClick.AddListener(askReset);
         return menu;

@@ -47,12 +47,21 @@ public static class GameBootstrap
             ui.onClickSave();
             notice.Show();
         }
-        Sheet? resetDialog = null;
-        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent);
+        Sheet? resetDialog = null, settings = null, statistics = null;
+        var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent,
+            (SceneNames.SettingsButton, SettingsBuilder.Title, () => settings?.Panel.SetActive(true)),
+            (SceneNames.StatisticsButton, StatisticsBuilder.Title, () => statistics?.Panel.SetActive(true)));
         bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
         var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
+        settings = SettingsBuilder.Build(root, session, consent, assets);
+        statistics = StatisticsBuilder.Build(root, assets);
+        var keysList = KeysBuilder.Build(root, assets);
+        var endingSummary = EndingBuilder.Build(root, spirit.GameObject.Parent!, spirit.GameObject.Rect!, earthUi.ClosePanel,
+            () => shareholdersDialog.Panel.SetActive(true), assets);
+        SaveMarkBuilder.Build(screen.Bands.Find(SceneNames.Header)!);
+        helpers.AddComponent<StatisticsKeeper>();
         var overlay = VideoOverlayBuilder.Build(root);
 
         new GameObject(SceneNames.TipRotator, root).AddComponent<TipRotator>();
@@ -80,6 +89,11 @@ public static class GameBootstrap
         keys.AddClosable(menu, () => menu.SetActive(false), modal: true);
         keys.AddClosable(shareholdersDialog.Panel, () => shareholdersDialog.Panel.SetActive(false), modal: true);
         keys.AddClosable(resetDialog.Panel, () => resetDialog.Panel.SetActive(false), modal: true);
+        keys.AddClosable(settings.Panel, () => settings.Panel.SetActive(false), modal: true);
+        keys.AddClosable(statistics.Panel, () => statistics.Panel.SetActive(false), modal: true);
+        keys.AddClosable(keysList.Panel, () => keysList.Panel.SetActive(false), modal: true);
+        keys.AddClosable(endingSummary.Panel, () => endingSummary.Panel.SetActive(false), modal: true);
+        keys.keysPanel = keysList.Panel;
         keys.AddClosable(overlay.GameObject, overlay.Skip, modal: true);
 
         var loader = new GameObject(SceneNames.Loader, root).AddComponent<LoadGameData>();

@@ -14,6 +14,7 @@ internal static class GameStartup
         session.LoadSettings();
         loader.Load();
         if (loader.LoadFailure != null) return;
+        session.Root?.GetComponentInChildren<StatisticsKeeper>()?.WatchVentures();
 
         var economy = session.Economy;
         foreach (var venture in economy.StoreList) venture.StoreUI?.LoadUI();

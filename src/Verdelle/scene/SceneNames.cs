@@ -147,6 +147,57 @@ public static class SceneNames
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
 
+    // The menu's further lines and the sheets they open: settings, statistics, the keys, and the ending.
+    public const string SettingsButton = "SettingsButton";
+    public const string StatisticsButton = "StatisticsButton";
+    public const string SettingsPanel = "SettingsPanel";
+    public const string SectionCaption = "Caption";
+    public const string NumbersSection = "Numbers";
+    public const string SoundSection = "Sound";
+    public const string WindowSection = "Window";
+    public const string VideosSection = "Videos";
+    public const string NumberStyleNames = "NamesStyleButton";
+    public const string NumberStyleShort = "ShortStyleButton";
+    public const string NumberStyleScientific = "ScientificStyleButton";
+    public const string NumberStyleSample = "NumberStyleSample";
+    public const string SoundButton = "SoundButton";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string FullScreenButton = "FullScreenButton";
+    public const string WindowScale = "WindowScale";
+    public const string StepperLabel = "Label";
+    public const string StepperValue = "Value";
+    public const string LessButton = "LessButton";
+    public const string MoreButton = "MoreButton";
+    public const string StatisticsPanel = "StatisticsPanel";
+    public const string StatisticLabel = "Label";
+    public const string StatisticValue = "Value";
+    public const string LifetimeEarningsStatistic = "LifetimeEarnings";
+    public const string TimePlayedStatistic = "TimePlayed";
+    public const string TimeAwayStatistic = "TimeAway";
+    public const string TapsStatistic = "Taps";
+    public const string UnitsBoughtStatistic = "UnitsBought";
+    public const string RestartsStatistic = "Restarts";
+    public const string AreasHealedStatistic = "AreasHealed";
+    public const string BestEarningsStatistic = "BestEarningsPerSecond";
+    public const string KeysPanel = "KeysPanel";
+    public const string KeyRow = "KeyRow";
+    public const string KeyChip = "Key";
+    public const string KeyAction = "Action";
+    public const string SaveMark = "SaveMark";
+    public const string SaveMarkDot = "Dot";
+    public const string SaveMarkText = "SaveMarkText";
+    public const string Celebration = "Celebration";
+    public const string CelebrationGlow = "Glow";
+    public const string CelebrationPetal = "Petal";
+    public const string EndingPanel = "EndingPanel";
+    public const string EndingText = "Text";
+    public const string NextGoalCaption = "NextGoalCaption";
+    public const string NextGoalText = "NextGoalText";
+    public const string KeepPlayingButton = "KeepPlayingButton";
+    public const string SeeShareholdersButton = "SeeShareholdersButton";
+    public const string Ending = "Ending";
+
     // Components without a place on the screen.
     public const string ScreenHelpers = "ScreenHelpers";
     public const string TipRotator = "TipRotator";

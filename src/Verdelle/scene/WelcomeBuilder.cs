@@ -15,7 +15,7 @@ internal static class WelcomeBuilder
         "Tap the spirit to spend influence on healing its world.",
     };
 
-    private const string KeysHint = "Keys: M buy amount, 1 managers, 2 upgrades, E Earth, Esc close, Ctrl+S save";
+    private const string KeysHint = "Keys: M buy amount, 1 managers, 2 upgrades, E Earth, Esc close, Ctrl+S save, ? or F1 all keys";
 
     /// <summary>The tutorial; its start button begins the tips and closes it.</summary>
     public static (Sheet Sheet, Action Start) BuildTutorial(GameObject root, UIManager ui, AssetLibrary assets)

@@ -18,6 +18,9 @@ public class VideoConsent : GameComponent
     /// <summary>The menu line that turns the videos on or off; it reads the current choice.</summary>
     public Label? switchLabel;
 
+    /// <summary>The same switch on the settings sheet.</summary>
+    public Label? settingsLabel;
+
     /// <summary>The controls that offer a video; shown only while videos are allowed.</summary>
     public GameObject?[] offers = Array.Empty<GameObject?>();
 
@@ -56,6 +59,7 @@ public class VideoConsent : GameComponent
     {
         offersShown = show;
         if (switchLabel != null) switchLabel.Text = show ? VideosOnText : VideosOffText;
+        if (settingsLabel != null) settingsLabel.Text = show ? VideosOnText : VideosOffText;
         foreach (var offer in offers) offer?.SetActive(show);
     }
 }

@@ -10,6 +10,8 @@ public sealed class FigureStyleTests
     [InlineData(0.3, NumberStyle.Names, "0 Inf")]
     [InlineData(15.7, NumberStyle.Names, "16 Inf")]
     [InlineData(1.87e6, NumberStyle.Names, "2 million")]
+    [InlineData(1e100, NumberStyle.Names, "10 duotrigintillion")]
+    [InlineData(double.MaxValue, NumberStyle.Names, "180 uncentillion")]
     [InlineData(0.3, NumberStyle.Short, "0.3 Inf")]
     [InlineData(2.254, NumberStyle.Short, "2.25 Inf")]
     [InlineData(15.7, NumberStyle.Short, "15.7 Inf")]

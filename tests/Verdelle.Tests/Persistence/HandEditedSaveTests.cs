@@ -79,6 +79,8 @@ public sealed class HandEditedSaveTests : IDisposable
         { "storecurrenttimer_1", PreferenceValue.Of(float.NaN) },
         { "storemanagerunlocked_1", PreferenceValue.Of(3) },
         { "storeupgradeunlocked_1", PreferenceValue.Of("yes") },
+        { "StatsTaps", PreferenceValue.Of("-12") },
+        { "StatsTimePlayed", PreferenceValue.Of("NaN") },
     };
 
     [Theory]

@@ -60,6 +60,10 @@ public sealed class SaveLayoutTests : IDisposable
             expected.Add(("storeunlocked_" + n, PreferenceKind.Int));
         }
         for (int m = 1; m <= 30; m++) expected.Add(("storeupgradeunlocked_" + m, PreferenceKind.Int));
+        // The statistics follow the game's own entries, before the flag that completes the save.
+        foreach (var key in new[] { PlayStatistics.TapsKey, PlayStatistics.UnitsBoughtKey, PlayStatistics.RestartsKey,
+                     PlayStatistics.BestEarningsPerSecondKey, PlayStatistics.TimePlayedKey, PlayStatistics.TimeAwayKey })
+            expected.Add((key, PreferenceKind.String));
         expected.Add(("GameSaved", PreferenceKind.Int));
         Assert.Equal(expected, store.Writes.ConvertAll(w => (w.Key, w.Value.Kind)));
         Assert.Equal(1, store.GetInt("GameSaved"));

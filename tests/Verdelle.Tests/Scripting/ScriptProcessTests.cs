@@ -169,6 +169,30 @@ public sealed class ScriptProcessTests : IDisposable
         Assert.Equal(restored.GetProperty("balance").GetDouble(), moved.GetProperty("balance").GetDouble());
     }
 
+    [Fact]
+    public void SettingsAndStatisticsFromOneRunOfTheExecutableAreThereInTheNext()
+    {
+        const string settings = "SettingsPanel/Sheet/";
+        var first = run.Answers(ClosePanels + "click StorePanel/#0/IconImage\nwait 5.2\n"
+            + "click MenuButton\nclick MenuPopup/MenuCard/SettingsButton\n"
+            + "click " + settings + "Numbers/ShortStyleButton\nclick " + settings + "Sound/SoundButton\n"
+            + "click " + settings + "Sound/EffectsVolume/LessButton\nclick " + settings + "Sound/EffectsVolume/LessButton\n"
+            + "click " + settings + "Window/FullScreenButton\nclick " + settings + "Window/WindowScale/MoreButton\n"
+            + "text CurrentBalanceText\nquit\n");
+        Assert.All(first[..^2], answer => Assert.Equal("ok", answer));
+        Assert.Equal("\"10.3 Inf\"", first[^2]);
+
+        var second = run.Answers("text CurrentBalanceText\nclick MenuButton\nclick MenuPopup/MenuCard/SettingsButton\n"
+            + "text " + settings + "Numbers/NumberStyleSample\ntext " + settings + "Sound/SoundButton\n"
+            + "text " + settings + "Sound/EffectsVolume/Value\ntext " + settings + "Sound/MusicVolume/Value\n"
+            + "text " + settings + "Window/FullScreenButton\ntext " + settings + "Window/WindowScale/Value\n"
+            + "key Escape\nclick MenuButton\nclick MenuPopup/MenuCard/StatisticsButton\n"
+            + "text StatisticsPanel/Sheet/Taps/Value\ntext StatisticsPanel/Sheet/LifetimeEarnings/Value\n");
+
+        Assert.Equal(["\"10.3 Inf\"", "ok", "ok", "\"For example 15.7 Inf and 1.87 million\"", "\"Sound: muted\"", "\"60%\"", "\"60%\"",
+            "\"Full screen: on\"", "\"125%\"", "ok", "ok", "ok", "\"1\"", "\"10.3 Inf\""], second);
+    }
+
     private static DateTime ClockOf(JsonElement state)
         => DateTime.ParseExact(state.GetProperty("clock").GetString()!, "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF", CultureInfo.InvariantCulture);
 }
