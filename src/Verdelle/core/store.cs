@@ -101,28 +101,34 @@ public class store : GameComponent
         return Saturate.ToInt(units);
     }
 
-    /// <summary>Buys the asked-for units, or as many as the balance covers; the screen catches up at its next pass.</summary>
-    public void BuyStores()
+    /// <summary>
+    /// What a buy would do now: the asked-for units when their price is below the balance, otherwise as many as
+    /// the balance covers (none when it covers no unit). The buy itself follows this plan, so a preview of it is exact.
+    /// </summary>
+    public PurchasePlan PlanPurchase()
     {
         int want = Economy.CurrentBuyMultiplier;
         double price = CostForXStores(want);
-        int newCount;
-        if (price < Economy.CurrentBalance)
-        {
-            Economy.CurrentBalance -= price;
-            newCount = Count.Value + want;
-        }
-        else
-        {
-            // A balance below one unit's price gives a negative count here; buying none is the sound reading.
-            int k = Math.Max(0, BuyMax());
-            Economy.CurrentBalance -= CostForXStores(k);
-            newCount = Count.Value + k;
-        }
-        StoreCount = newCount;
-        int steps = storeTimerDivision == 0 ? 0 : Count.Value / storeTimerDivision;
-        storeTimer = baseTimer / (float)(steps + 1);
+        if (price < Economy.CurrentBalance) return new PurchasePlan(want, want, price);
+        // A balance below one unit's price gives a negative count here; buying none is the sound reading.
+        int k = Math.Max(0, BuyMax());
+        return new PurchasePlan(want, k, CostForXStores(k));
     }
+
+    /// <summary>Buys the asked-for units, or as many as the balance covers; the screen catches up at its next pass.</summary>
+    public void BuyStores()
+    {
+        var plan = PlanPurchase();
+        int stepsBefore = CycleSteps(Count.Value);
+        Economy.CurrentBalance -= plan.Price;
+        StoreCount = Count.Value + plan.Units;
+        int steps = CycleSteps(Count.Value);
+        storeTimer = baseTimer / (float)(steps + 1);
+        if (steps > stepsBefore) Economy.RaiseCycleShortened(this);
+    }
+
+    /// <summary>How many times the cycle has been shortened at this unit count (every <see cref="StoreTimerDivision"/> units).</summary>
+    public int CycleSteps(int units) => storeTimerDivision == 0 ? 0 : units / storeTimerDivision;
 
     public double CalculateStoreProfit() => (double)CycleProfit();
 
@@ -256,3 +262,6 @@ public class store : GameComponent
 
     protected override void Update() => currentTimer += Time.DeltaTime;
 }
+
+/// <summary>What one buy of a venture would do: the units asked for, the units it would add and what it would spend.</summary>
+public readonly record struct PurchasePlan(int Asked, int Units, double Price);

@@ -31,6 +31,7 @@ public static class LoadPlayerDataPrefs
             return;
         }
         float idleTime = GetIdleTime(session);
+        session.SecondsAway = idleTime;
         // Before the ventures: the offline earnings carry the shareholder bonus.
         game.ActiveShareholders = Prefs.GetInt(SaveKeys.ActiveShareholders);
         LoadStoreUpgrades(session);
