@@ -30,8 +30,8 @@ public sealed class GameEconomy
     /// <summary>Raised at the end of every restart of the economy (the shareholder restart and the full reset).</summary>
     public event Action? Restarted;
 
-    /// <summary>Raised when a purchase brings a venture to a unit count that shortens its cycle.</summary>
-    public event Action<store>? CycleShortened;
+    /// <summary>Raised when a purchase brings a venture to a unit count that shortens its cycle, with the venture's cycle steps before the purchase.</summary>
+    public event Action<store, int>? CycleShortened;
 
     public Bindable<double> Balance { get; } = new();
     public Bindable<double> Lifetime { get; } = new();
@@ -112,7 +112,7 @@ public sealed class GameEconomy
         return EarningsPerSecond > 0 ? missing / EarningsPerSecond : double.PositiveInfinity;
     }
 
-    internal void RaiseCycleShortened(store venture) => CycleShortened?.Invoke(venture);
+    internal void RaiseCycleShortened(store venture, int stepsBefore) => CycleShortened?.Invoke(venture, stepsBefore);
 
     public bool CanBuy(double AmtToSpend) => AmtToSpend <= CurrentBalance;
 

@@ -124,7 +124,7 @@ public class store : GameComponent
         StoreCount = Count.Value + plan.Units;
         int steps = CycleSteps(Count.Value);
         storeTimer = baseTimer / (float)(steps + 1);
-        if (steps > stepsBefore) Economy.RaiseCycleShortened(this);
+        if (steps > stepsBefore) Economy.RaiseCycleShortened(this, stepsBefore);
     }
 
     /// <summary>How many times the cycle has been shortened at this unit count (every <see cref="StoreTimerDivision"/> units).</summary>

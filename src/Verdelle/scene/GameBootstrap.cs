@@ -29,6 +29,7 @@ public static class GameBootstrap
         var column = StoreColumnBuilder.Build(screen.Bands, assets);
         var bar = BottomBarBuilder.Build(screen.Bands, root, ui, assets);
         KeepColumnClearOfVideoBonus(column.Viewport, bar.VideoBonus);
+        NoticeBuilder.BuildMilestoneToast(root);
 
         var upgrades = PanelBuilder.BuildUpgrades(root, ui, assets);
         var managers = PanelBuilder.BuildManagers(root, ui, assets);

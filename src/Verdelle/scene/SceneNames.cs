@@ -56,6 +56,8 @@ public static class SceneNames
     public const string BuyButton = "BuyButton";
     public const string BuyButtonText = "BuyButtonText";
     public const string IconBurster = "IconBurster";
+    public const string MilestoneText = "MilestoneText";
+    public const string CostPreviewText = "CostPreviewText";
 
     // A manager's entry and an upgrade's entry.
     public const string ManagerEntry = "ManagerEntry";
@@ -92,6 +94,8 @@ public static class SceneNames
     public const string VideoBonusText = "VideoBonusText";
     public const string SavedNotice = "SavedNotice";
     public const string SavedText = "SavedText";
+    public const string MilestoneToast = "MilestoneToast";
+    public const string MilestoneToastText = "MilestoneToastText";
 
     // Sheets: each panel holds its sheet, which holds its title and close button.
     public const string Sheet = "Sheet";
