@@ -16,6 +16,7 @@ internal static class EarthPanelBuilder
 
     private const float Width = 508;
     private const float Height = 700;
+    private const float SheetTop = 12;
     private const float GridWidth = 444;
     private static readonly Vector2 Cell = new(140, 124);
     private const float PictureSize = 96;
@@ -31,7 +32,9 @@ internal static class EarthPanelBuilder
     public static (Sheet Sheet, EarthPanelUI Ui) Build(GameObject root, AssetLibrary assets)
     {
         EarthPanelUI? ui = null;
-        var sheet = SheetBuilder.Centred(root, PanelName, "Heal the Earth", Width, Height, () => ui?.ClosePanel(), assets);
+        var sheet = SheetBuilder.Build(root, PanelName, "Heal the Earth", new SheetPlacement(AnchorPreset.Top, new Insets(0, SheetTop, 0, 0), Width, Height),
+            modal: true, () => ui?.ClosePanel(), assets);
+        PanelBuilder.KeepHeaderInView(sheet);
         ui = sheet.Panel.AddComponent<EarthPanelUI>();
         ui.earthPanel = sheet.Panel;
         var hint = SceneParts.Text(sheet.Body, SceneNames.Hint, 20, 52, Width - 40, 22, "Choose a sick area, then heal it with influence.", Palette.CaptionSize);

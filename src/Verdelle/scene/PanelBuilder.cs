@@ -4,7 +4,7 @@ namespace Verdelle.Scenes;
 internal static class PanelBuilder
 {
     // A list sheet fills its panel (which ends at the bar) but for these margins.
-    private static readonly Insets ListSheetInsets = new(16, 56, 16, 12);
+    private static readonly Insets ListSheetInsets = new(16, 12, 16, 12);
     private const float ListTop = 88;
     private const float OfflineTop = 210;
 
@@ -49,6 +49,7 @@ internal static class PanelBuilder
     {
         var sheet = SheetBuilder.Build(root, name, title, new SheetPlacement(AnchorPreset.Fill, ListSheetInsets, 0, 0), modal: false,
             ui.onShowMain, assets);
+        KeepHeaderInView(sheet);
         var hintLabel = SceneParts.Attached(sheet.Body, SceneNames.Hint, AnchorPreset.TopStretch, new Insets(20, 52, 20, 0), height: 32)
             .AddComponent<Label>();
         hintLabel.Text = hint;
@@ -59,6 +60,9 @@ internal static class PanelBuilder
         hintLabel.Color = Palette.Muted;
         return sheet;
     }
+
+    /// <summary>A buying sheet begins below the header, so the balance stays in view while the player shops.</summary>
+    public static void KeepHeaderInView(Sheet sheet) => sheet.Panel.Rect!.MarginTop = MainScreenBuilder.HeaderHeight;
 
     private static GameObject ScrollingList(Sheet sheet, string listName)
     {
