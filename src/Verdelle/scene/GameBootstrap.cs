@@ -51,7 +51,7 @@ public static class GameBootstrap
         Sheet? resetDialog = null;
         var menu = DialogBuilder.BuildMenu(root, Save, () => resetDialog?.Panel.SetActive(true), consent);
         bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
-        var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
+        var shareholdersDialog = RestartDialogBuilder.Build(root, game, bar.Shareholders, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
         var overlay = VideoOverlayBuilder.Build(root);

@@ -87,6 +87,11 @@ public static class SceneNames
     public const string UpgradesGlyph = "UpgradesGlyph";
     public const string ShareholdersGlyph = "ShareholdersGlyph";
     public const string MenuGlyph = "MenuGlyph";
+    public const string NextShareholderBar = "NextShareholderBar";
+    public const string ShareholdersBadge = "Badge";
+    public const string ManagersBadge = "Badge";
+    public const string UpgradesBadge = "Badge";
+    public const string BadgeCountText = "BadgeCountText";
     public const string VideoBonus = "VideoBonusButton";
     public const string VideoBadge = "VideoBadge";
     public const string VideoGlyph = "VideoGlyph";
@@ -147,6 +152,10 @@ public static class SceneNames
     public const string ResetDialog = "ResetDialog";
     public const string DialogText = "Text";
     public const string ConfirmButton = "ConfirmButton";
+    public const string RestartHoldersText = "HoldersText";
+    public const string RestartBonusText = "BonusText";
+    public const string RestartLossText = "LossText";
+    public const string RestartNoteText = "NoteText";
     public const string ReelCaption = "Caption";
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";
