@@ -129,6 +129,9 @@ public static class SceneNames
     public const string SelectedHealDescription = "selectedHealDescription";
     public const string SelectedHealPrice = "selectedHealPrice";
     public const string HealButton = "HealButton";
+    public const string AreaPrice = "PriceText";
+    public const string SelectedHealTime = "selectedHealTime";
+    public const string HealedNote = "HealedNote";
 
     public const string TutorialPanel = "TutorialPanel";
     public const string TutorialBullet = "Bullet";
