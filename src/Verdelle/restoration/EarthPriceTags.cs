@@ -19,6 +19,7 @@ public class EarthPriceTags : GameComponent
     public GameObject? healedNote;
     public GameObject? healButton;
 
+    // The leaf green, the warning terracotta and the teal of the palette.
     public static readonly Color Affordable = Color.FromHex("#3A9D5D");
     public static readonly Color OutOfReach = Color.FromHex("#B8583A");
     public static readonly Color HealedColour = Color.FromHex("#1F6F78");

@@ -23,7 +23,8 @@ internal static class RestartDialogBuilder
         dialog.bonusLine = Line(body, SceneNames.RestartBonusText, FiguresTop + 24, width, 22, bold: false);
         dialog.lossLine = Line(body, SceneNames.RestartLossText, FiguresTop + 52, width, 58, bold: false);
         dialog.noteLine = Line(body, SceneNames.RestartNoteText, FiguresTop + 116, width, 110, bold: false);
-        dialog.noteLine.Color = Palette.Teal;
+        dialog.gainColor = Palette.Teal;
+        dialog.nothingColor = Palette.Warning;
         var confirm = body.Find(SceneNames.ConfirmButton)!;
         dialog.confirmButton = confirm.GetComponent<Button>();
         dialog.confirmLabel = confirm.Find(SceneNames.CaptionOf(SceneNames.ConfirmButton))!.GetComponent<Label>();

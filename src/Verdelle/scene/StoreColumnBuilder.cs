@@ -5,7 +5,8 @@ internal sealed record StoreColumn(List<GameObject?> Rows, RectBox Viewport);
 
 /// <summary>
 /// The band between the stage and the bar: the ground that follows the sky, and over it the scrolling column of
-/// venture cards, "StorePanel", with its pre-placed rows made from the row template.
+/// venture cards, "StorePanel", with its pre-placed rows made from the row template; over the column and the
+/// stage, the layer the rows' reward icons fly in, beneath the bar and every sheet.
 /// </summary>
 internal static class StoreColumnBuilder
 {
@@ -35,6 +36,10 @@ internal static class StoreColumnBuilder
         var list = panel.AddComponent<VerticalList>();
         list.Spacing = CardSpacing;
         list.Padding = CardSpacing;
+
+        // Drawn after the column and before the bar: the icons lie over the cards and the stage, clipped below the header.
+        var rewards = SceneParts.Attached(column, SceneNames.RewardLayer, AnchorPreset.Fill, new Insets(0, -StageBuilder.Height, 0, 0));
+        rewards.AddComponent<DrawLayer>();
 
         var rows = new List<GameObject?>();
         for (int i = 0; i < PrePlacedRows; i++)

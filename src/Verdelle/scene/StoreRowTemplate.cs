@@ -94,6 +94,8 @@ internal static class StoreRowTemplate
         // From the card's middle, so their amounts stay on the screen whichever way they drift.
         var burstPoint = SceneParts.Box(root, SceneNames.IconBurster, Width / 2, Height / 2, 0, 0);
         var burster = burstPoint.AddComponent<IconsBurster>();
+        // Drawn in a layer of their own, so no later card covers them and they lie beneath the bar and the sheets.
+        burstPoint.AddComponent<DrawnInLayer>().LayerName = SceneNames.RewardLayer;
         burster.iconTemplatePath = RewardIconTemplate.Path;
 
         venture.StoreUI = view;

@@ -26,6 +26,10 @@ public class RestartDialog : GameComponent
     public Button? confirmButton;
     public Label? confirmLabel;
 
+    /// <summary>The note's colour when the restart gains shareholders, and when it gains none.</summary>
+    public Color gainColor = Color.FromHex("#1F6F78");
+    public Color nothingColor = Color.FromHex("#B8583A");
+
     /// <summary>The restart itself (the game state's shareholder restart).</summary>
     public Action? restart;
 
@@ -70,7 +74,11 @@ public class RestartDialog : GameComponent
                 + (after == 1 ? " (paid from two active on)" : "");
         }
         if (lossLine != null) lossLine.Text = Loss(culture);
-        if (noteLine != null) noteLine.Text = Note();
+        if (noteLine != null)
+        {
+            noteLine.Text = Note();
+            noteLine.Color = Gain > 0 ? gainColor : nothingColor;
+        }
         if (confirmLabel != null) confirmLabel.Text = Armed ? RestartAnywayText : RestartText;
     }
 
