@@ -42,6 +42,7 @@ public static class SceneNames
     public const string Ground = "Ground";
     public const string Ventures = "Ventures";
     public const string RewardLayer = "RewardLayer";
+    public const string ScrollIndicator = "ScrollIndicator";
     public const string StorePanel = LoadGameData.StorePanelName;
     public const string PrePlacedRow = "Store";
 

@@ -29,13 +29,21 @@ internal static class StoreColumnBuilder
         tint.clearTop = Palette.MeadowTop;
         tint.clearBottom = Palette.MeadowBottom;
         var viewport = SceneParts.Attached(column, ViewportName, AnchorPreset.Fill);
-        viewport.AddComponent<ScrollArea>();
+        var scroll = viewport.AddComponent<ScrollArea>();
+        viewport.AddComponent<ColumnScrollReset>();
 
         // As wide as the viewport; the list sets its height to its rows, and the scroll moves it up.
         var panel = SceneParts.Attached(viewport, SceneNames.StorePanel, AnchorPreset.TopStretch);
         var list = panel.AddComponent<VerticalList>();
         list.Spacing = CardSpacing;
         list.Padding = CardSpacing;
+        scroll.Content = panel;
+
+        // In the card spacing at the right, the length of the viewport; shown while the cards overflow it.
+        var indicator = SceneParts.Attached(viewport, SceneNames.ScrollIndicator, AnchorPreset.RightStretch, new Insets(0, 6, 2, 6), width: 4)
+            .AddComponent<ScrollIndicator>();
+        indicator.Target = scroll;
+        indicator.ThumbColor = Palette.Teal.WithAlpha(0.5f);
 
         // Drawn after the column and before the bar: the icons lie over the cards and the stage, clipped below the header.
         var rewards = SceneParts.Attached(column, SceneNames.RewardLayer, AnchorPreset.Fill, new Insets(0, -StageBuilder.Height, 0, 0));

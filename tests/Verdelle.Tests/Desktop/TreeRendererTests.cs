@@ -177,4 +177,24 @@ public sealed class TreeRendererTests : IDisposable
         Assert.Equal((120f, 740f), (scissor.Rect.Y, scissor.Rect.Height));
         Assert.Equal(400 + 42 - 300, commands[leaf].Rect.Y);
     }
+
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(920f, true)]
+    public void AScrollIndicatorDrawsItsThumbOnlyWhileTheContentOverflows(float contentHeight, bool drawn)
+    {
+        var viewport = Box("Ventures", null, 0, 400, 540, 460);
+        var scroll = viewport.AddComponent<ScrollArea>();
+        Box("Content", viewport, 0, 0, 540, contentHeight);
+        var indicator = Box("Indicator", viewport, 534, 0, 4, 460).AddComponent<ScrollIndicator>();
+        indicator.Target = scroll;
+        indicator.ThumbColor = new Color(77 / 255f, 0, 0);
+        world.Host.Frames(1);
+        scroll.Offset = scroll.MaxOffset;
+        DrawFrame();
+
+        var thumbs = frame.Commands.ToArray().Where(c => c.Kind is DrawKind.Rect or DrawKind.Rounded && c.Color.R == 77).ToList();
+        Assert.Equal(drawn ? 1 : 0, thumbs.Count);
+        if (drawn) Assert.Equal((630f, 230f), (thumbs[0].Rect.Y, thumbs[0].Rect.Height));
+    }
 }
