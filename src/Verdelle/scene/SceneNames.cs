@@ -118,6 +118,8 @@ public static class SceneNames
     public const string LoadGamePanel = "LoadGamePanel";
     public const string IdleProfitsCaption = "IdleProfitsCaption";
     public const string IdleProfitsText = UIManager.IdleProfitsTextName;
+    public const string TimeAwayText = "TimeAwayText";
+    public const string TimeAwayRateText = "TimeAwayRateText";
     public const string NoAdsText = "noAdsText";
     public const string WatchVideoButton = "WatchVideoButton";
     public const string CollectButton = "CollectButton";
