@@ -17,4 +17,12 @@ internal static class BarBadge
         count.Color = Palette.White;
         return count;
     }
+
+    /// <summary>A badge counting what the list behind the button lets the player buy now.</summary>
+    public static void Affordable(Button button, string name, AffordableBadge.Kind kind)
+    {
+        var badge = button.GameObject.AddComponent<AffordableBadge>();
+        badge.kind = kind;
+        badge.count = Build(button.GameObject, name);
+    }
 }

@@ -43,6 +43,11 @@ public static class SceneNames
     public const string Ventures = "Ventures";
     public const string RewardLayer = "RewardLayer";
     public const string ScrollIndicator = "ScrollIndicator";
+    public const string NextVentureTeaser = "NextVentureTeaser";
+    public const string TeaserIcon = "TeaserIcon";
+    public const string TeaserTitle = "TeaserTitle";
+    public const string TeaserPrice = "TeaserPrice";
+    public const string TeaserTime = "TeaserTime";
     public const string StorePanel = LoadGameData.StorePanelName;
     public const string PrePlacedRow = "Store";
 
@@ -72,6 +77,7 @@ public static class SceneNames
     public const string UpgradeText = "UpgradeText";
     public const string UpgradeButton = "UnlockUpgradeButton";
     public const string UpgradeButtonText = "UnlockUpgradeButtonText";
+    public const string UpgradeTimeText = "UpgradeTimeText";
 
     // A reward icon.
     public const string RewardIcon = "RewardIcon";

@@ -13,6 +13,7 @@ internal static class StoreColumnBuilder
     public const float CardSpacing = 8;
     public const int PrePlacedRows = 6;
     public const string ViewportName = SceneNames.Ventures;
+    private const float TeaserHeight = 64;
 
     public static StoreColumn Build(GameObject bands, AssetLibrary assets)
     {
@@ -57,6 +58,30 @@ internal static class StoreColumnBuilder
             row.Name = SceneNames.PrePlacedRow + (i + 1);
             rows.Add(row);
         }
+        BuildTeaser(viewport);
         return new StoreColumn(rows, viewport.Rect!);
+    }
+
+    /// <summary>The faint card of the next locked venture; it moves under the row above that venture's place when it shows.</summary>
+    private static void BuildTeaser(GameObject viewport)
+    {
+        var teaser = SceneParts.Box(viewport, SceneNames.NextVentureTeaser, CardSpacing, 0, StoreRowTemplate.Width, TeaserHeight);
+        var plate = SceneParts.Card(teaser);
+        plate.Color = Palette.Card.WithAlpha(0.6f);
+        plate.ShadowColor = null;
+        plate.OutlineColor = Palette.Track;
+        teaser.AddComponent<GroupFader>().Alpha = 0;
+        var icon = SceneParts.Box(teaser, SceneNames.TeaserIcon, 12, 10, 44, 44).AddComponent<Image>();
+        icon.HideWithoutPicture = true;
+        icon.Color = Palette.White.WithAlpha(0.5f);
+        var view = teaser.AddComponent<NextVentureTeaser>();
+        view.icon = icon;
+        view.title = SceneParts.Text(teaser, SceneNames.TeaserTitle, 68, 6, 440, 20, "", 16, bold: true);
+        view.title.Color = Palette.Teal;
+        view.price = SceneParts.Text(teaser, SceneNames.TeaserPrice, 68, 27, 440, 17, "", Palette.CaptionSize);
+        view.price.Color = Palette.Muted;
+        view.time = SceneParts.Text(teaser, SceneNames.TeaserTime, 68, 44, 440, 17, "", Palette.CaptionSize);
+        view.time.Color = Palette.Muted;
+        view.rowPitch = StoreRowTemplate.Height + CardSpacing;
     }
 }

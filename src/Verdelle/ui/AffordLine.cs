@@ -9,12 +9,19 @@ namespace Verdelle.UI;
 public sealed class AffordLine
 {
     public const string NoEarnings = "out of reach: nothing is earning yet";
+    public const string NoEarningsBrief = "nothing is earning yet";
 
     private readonly Label label;
+    private readonly bool brief;
     private long shownSeconds = long.MinValue;
     private CultureInfo? shownCulture;
 
-    public AffordLine(Label label) => this.label = label;
+    /// <param name="brief">Without "at the current rate", for a narrow line.</param>
+    public AffordLine(Label label, bool brief = false)
+    {
+        this.label = label;
+        this.brief = brief;
+    }
 
     public void Show(GameSession session, double price)
     {
@@ -30,7 +37,7 @@ public sealed class AffordLine
         var culture = CultureInfo.CurrentCulture;
         if (shown == shownSeconds && ReferenceEquals(culture, shownCulture)) return;
         (shownSeconds, shownCulture) = (shown, culture);
-        label.Text = Text(seconds);
+        label.Text = brief ? BriefText(seconds) : Text(seconds);
     }
 
     public void Clear()
@@ -42,4 +49,7 @@ public sealed class AffordLine
     /// <summary>The words for a price that <paramref name="seconds"/> of earning at the current rate would cover.</summary>
     public static string Text(double seconds)
         => double.IsPositiveInfinity(seconds) ? NoEarnings : "in about " + TimeSpanText.Format(seconds) + " at the current rate";
+
+    public static string BriefText(double seconds)
+        => double.IsPositiveInfinity(seconds) ? NoEarningsBrief : "in about " + TimeSpanText.Format(seconds);
 }
