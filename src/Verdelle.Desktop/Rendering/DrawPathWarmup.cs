@@ -9,7 +9,7 @@ namespace Verdelle.Desktop.Rendering;
 /// <summary>Compiles the drawing code on a worker thread while the window opens, so the first frame is not held up by it.</summary>
 public static class DrawPathWarmup
 {
-    private static readonly Type[] Types = [typeof(TreeRenderer), typeof(Canvas), typeof(LabelText), typeof(TextLayout), typeof(FontFace), typeof(InputPump), typeof(Culling), typeof(Colors), typeof(PaintSurface), typeof(PainterRegistry), typeof(PlatePainter), typeof(ButtonPlatePainter), typeof(ImagePainter), typeof(SliderPainter), typeof(LabelPainter)];
+    private static readonly Type[] Types = [typeof(TreeRenderer), typeof(Canvas), typeof(LabelText), typeof(TextLayout), typeof(FontFace), typeof(InputPump), typeof(Culling), typeof(Colors), typeof(PaintSurface), typeof(PainterRegistry), typeof(PlatePainter), typeof(ButtonPlatePainter), typeof(ImagePainter), typeof(SliderPainter), typeof(ScrollIndicatorPainter), typeof(LabelPainter)];
 
     public static Task Start() => Task.Run(() =>
     {

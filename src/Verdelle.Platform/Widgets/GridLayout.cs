@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Verdelle.Platform.Widgets;
 
-/// <summary>Places the active children in cells, row by row, and sizes them to the cell.</summary>
+/// <summary>Places the active children in cells, row by row, and sizes them to the cell (not those with <see cref="LayoutIgnored"/>).</summary>
 public sealed class GridLayout : LayoutGroup
 {
     private Vector2 cellSize = new(100, 100);
@@ -20,7 +20,7 @@ public sealed class GridLayout : LayoutGroup
         // The grid takes its height first, so cells are placed from where its top then lies, whatever its pivot.
         int count = 0;
         foreach (var child in GameObject.Children)
-            if (child.ActiveSelf) count++;
+            if (LayoutIgnored.Arranged(child)) count++;
         int rows = (count + columns - 1) / columns;
         var own = GameObject.Rect;
         if (own != null && rows > 0)
@@ -30,7 +30,7 @@ public sealed class GridLayout : LayoutGroup
         var origin = -(own?.Pivot ?? Vector2.Zero) * (own?.EffectiveSize ?? Vector2.Zero);
         foreach (var child in GameObject.Children)
         {
-            if (!child.ActiveSelf) continue;
+            if (!LayoutIgnored.Arranged(child)) continue;
             int col = index % columns, row = index / columns;
             var topLeft = new Vector2(padding + col * (cellSize.X + spacing.X), padding + row * (cellSize.Y + spacing.Y));
             if (child.Rect is { } rect)

@@ -35,6 +35,12 @@ public sealed class Label : Component
     public TextVerticalAlign VerticalAlign { get; set; } = TextVerticalAlign.Middle;
     public bool Wrap { get; set; }
 
+    /// <summary>A thin halo of this colour around every letter, so the text reads over anything behind it (none when null).</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>The halo's width, in canvas units.</summary>
+    public float OutlineWidth { get; set; } = 1.5f;
+
     /// <summary>When the text is too wide for its box, the renderer shrinks it down to this size (0: never).</summary>
     public float MinFontSize { get; set; }
 

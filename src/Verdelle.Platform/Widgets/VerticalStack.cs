@@ -7,6 +7,7 @@ namespace Verdelle.Platform.Widgets;
 /// Divides the object's height among its active children, top to bottom, each across the full width less the
 /// padding: a child keeps its own height, or with a <see cref="StackFill"/> takes a share of what the others
 /// leave. The stack does not size itself; its height is given (a fixed size, or attached to its parent's edges).
+/// A child with <see cref="LayoutIgnored"/> is left where it is.
 /// </summary>
 public sealed class VerticalStack : LayoutGroup
 {
@@ -24,7 +25,7 @@ public sealed class VerticalStack : LayoutGroup
         int count = 0;
         foreach (var child in GameObject.Children)
         {
-            if (!child.ActiveSelf || child.Rect is not { } rect) continue;
+            if (!LayoutIgnored.Arranged(child) || child.Rect is not { } rect) continue;
             if (child.GetComponent<StackFill>() is { Enabled: true } fill) weights += fill.Weight;
             else fixedHeight += rect.Size.Y;
             count++;
@@ -37,7 +38,7 @@ public sealed class VerticalStack : LayoutGroup
         float y = padding;
         foreach (var child in GameObject.Children)
         {
-            if (!child.ActiveSelf || child.Rect is not { } rect) continue;
+            if (!LayoutIgnored.Arranged(child) || child.Rect is not { } rect) continue;
             float height = child.GetComponent<StackFill>() is { Enabled: true } fill ? share * fill.Weight : rect.Size.Y;
             rect.Detach();
             rect.Anchor = null;

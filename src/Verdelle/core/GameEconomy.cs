@@ -15,7 +15,7 @@ public sealed class GameEconomy
     public const double ShareHolderBaseStart = 150.0;
 
     // 10^15 rounded to single precision, held as a double: the shareholder curve is tuned on this value.
-    internal const double ShareholderLifetimeUnit = 999999986991104.0;
+    private const double ShareholderLifetimeUnit = 999999986991104.0;
 
     private readonly GameSession session;
     private string gameName = "";
@@ -27,11 +27,20 @@ public sealed class GameEconomy
 
     public event gamemanager.UpdateBalance? OnUpdateBalance;
 
+    /// <summary>Raised at the end of every restart of the economy (the shareholder restart and the full reset).</summary>
+    public event Action? Restarted;
+
+    /// <summary>Raised when a purchase brings a venture to a unit count that shortens its cycle, with the venture's cycle steps before the purchase.</summary>
+    public event Action<store, int>? CycleShortened;
+
     public Bindable<double> Balance { get; } = new();
     public Bindable<double> Lifetime { get; } = new();
     public Bindable<double> EarningsRate { get; } = new();
     public Bindable<int> Shareholders { get; } = new();
     public Bindable<int> ActiveHolders { get; } = new();
+
+    /// <summary>Units that one buy asks for (int.MaxValue: as many as affordable).</summary>
+    public Bindable<int> BuyMultiplier { get; } = new(1);
 
     public double LifeTimeEarnings { get => Lifetime.Value; set => Lifetime.Value = value; }
     public gamemanager.State CurrentState { get; set; } = gamemanager.State.Loading;
@@ -44,7 +53,7 @@ public sealed class GameEconomy
     public float ShareholderMultiplier { get; set; } = 0.02f;
     public string GameName { get => gameName; set => gameName = value ?? ""; }
     public string CompanyName { get => companyName; set => companyName = value ?? ""; }
-    public int CurrentBuyMultiplier { get; set; } = 1;
+    public int CurrentBuyMultiplier { get => BuyMultiplier.Value; set => BuyMultiplier.Value = value; }
     public double EarningsPerSecond { get => EarningsRate.Value; set => EarningsRate.Value = value; }
     public List<CurrencyItem>? CurrencyArray { get; set; }
     public List<store> StoreList { get => storeList; set => storeList = value ?? new(); }
@@ -77,8 +86,33 @@ public sealed class GameEconomy
     }
 
     /// <summary>The shareholders earned so far, from lifetime earnings (saturating at the largest count).</summary>
-    public void RecomputeTotalShareholders()
-        => TotalShareholders = Saturate.ToInt(Math.Floor(Math.Sqrt(LifeTimeEarnings / ShareholderLifetimeUnit) * ShareHolderBaseStart));
+    public void RecomputeTotalShareholders() => TotalShareholders = ShareholdersFor(LifeTimeEarnings);
+
+    /// <summary>The shareholders that these lifetime earnings give.</summary>
+    public static int ShareholdersFor(double lifetime)
+        => Saturate.ToInt(Math.Floor(Math.Sqrt(lifetime / ShareholderLifetimeUnit) * ShareHolderBaseStart));
+
+    /// <summary>The least lifetime earnings that give at least <paramref name="shareholders"/> shareholders.</summary>
+    public static double LifetimeForShareholders(int shareholders)
+    {
+        if (shareholders <= 0) return 0;
+        double ratio = shareholders / ShareHolderBaseStart;
+        double lifetime = ratio * ratio * ShareholderLifetimeUnit;
+        // The square root rounds: step to the first double the count formula itself accepts.
+        while (ShareholdersFor(lifetime) >= shareholders && lifetime > 0) lifetime = Math.BitDecrement(lifetime);
+        while (ShareholdersFor(lifetime) < shareholders) lifetime = Math.BitIncrement(lifetime);
+        return lifetime;
+    }
+
+    /// <summary>Seconds until the balance reaches the price at the current earnings per second: 0 when it already does, infinity without earnings.</summary>
+    public double SecondsToAfford(double price)
+    {
+        double missing = price - CurrentBalance;
+        if (!(missing > 0)) return 0;
+        return EarningsPerSecond > 0 ? missing / EarningsPerSecond : double.PositiveInfinity;
+    }
+
+    internal void RaiseCycleShortened(store venture, int stepsBefore) => CycleShortened?.Invoke(venture, stepsBefore);
 
     public bool CanBuy(double AmtToSpend) => AmtToSpend <= CurrentBalance;
 
@@ -129,6 +163,7 @@ public sealed class GameEconomy
         {
             Restarting = false;
         }
+        Restarted?.Invoke();
     }
 
     private void RestartVentures()

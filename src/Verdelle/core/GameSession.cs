@@ -105,6 +105,9 @@ public sealed class GameSession
     /// <summary>The local wall-clock time at which the time away was last measured.</summary>
     public DateTime TimeAwayMeasuredAt { get; set; }
 
+    /// <summary>The seconds between the last save and this start, as the offline earnings were credited for them.</summary>
+    public float SecondsAway { get; set; }
+
     /// <summary>True once the start-up load of the saved game has run to its end; saves wait for it.</summary>
     public bool SavedGameLoaded { get; set; }
 

@@ -18,21 +18,7 @@ public readonly record struct ShareholderOutlook(int Active, int Total, float Mu
 
     /// <summary>The lifetime earnings at which the count of shareholders earned first passes the present one.</summary>
     public double LifetimeForNextShareholder
-    {
-        get
-        {
-            if (Total == int.MaxValue) return double.PositiveInfinity;
-            double next = Total + 1.0;
-            double lifetime = next / GameEconomy.ShareHolderBaseStart * (next / GameEconomy.ShareHolderBaseStart) * GameEconomy.ShareholderLifetimeUnit;
-            // Rounding puts the square root a hair either side of the whole count: settle on the first amount that counts.
-            for (int i = 0; i < 64 && Earned(lifetime) < next; i++) lifetime = Math.BitIncrement(lifetime);
-            for (int i = 0; i < 64 && Earned(Math.BitDecrement(lifetime)) >= next; i++) lifetime = Math.BitDecrement(lifetime);
-            return lifetime;
-        }
-    }
-
-    private static double Earned(double lifetime)
-        => Math.Floor(Math.Sqrt(lifetime / GameEconomy.ShareholderLifetimeUnit) * GameEconomy.ShareHolderBaseStart);
+        => Total == int.MaxValue ? double.PositiveInfinity : GameEconomy.LifetimeForShareholders(Total + 1);
 
     private double BonusPercent(int active) => active > 1 ? active * (double)Multiplier * 100 : 0;
 }

@@ -102,33 +102,36 @@ public class store : GameComponent
         return Saturate.ToInt(units);
     }
 
+    /// <summary>
+    /// What a buy would do now: the asked-for units when their price is below the balance, otherwise as many as
+    /// the balance covers (none when it covers no unit). The buy itself follows this plan, so a preview of it is exact.
+    /// </summary>
+    public PurchasePlan PlanPurchase()
+    {
+        int want = Economy.CurrentBuyMultiplier;
+        double price = CostForXStores(want);
+        if (price < Economy.CurrentBalance) return new PurchasePlan(want, want, price);
+        // A balance below one unit's price gives a negative count here; buying none is the sound reading.
+        int k = Math.Max(0, BuyMax());
+        return new PurchasePlan(want, k, CostForXStores(k));
+    }
+
     /// <summary>Buys the asked-for units, or as many as the balance covers; the screen catches up at its next pass.</summary>
     public void BuyStores()
     {
+        var plan = PlanPurchase();
         int before = Count.Value;
-        int want = Economy.CurrentBuyMultiplier;
-        double price = CostForXStores(want);
-        int newCount;
-        if (price < Economy.CurrentBalance)
-        {
-            Economy.CurrentBalance -= price;
-            newCount = Saturate.ToInt((double)Count.Value + want);
-        }
-        else
-        {
-            // A balance below one unit's price gives a negative count here; buying none is the sound reading.
-            int k = Math.Max(0, BuyMax());
-            Economy.CurrentBalance -= CostForXStores(k);
-            newCount = Saturate.ToInt((double)Count.Value + k);
-        }
-        StoreCount = newCount;
+        int stepsBefore = CycleSteps(before);
+        Economy.CurrentBalance -= plan.Price;
+        StoreCount = Saturate.ToInt((double)before + plan.Units);
         int steps = CycleSteps(Count.Value);
         storeTimer = baseTimer / (float)((double)steps + 1);
         PlayPurchase(before, Count.Value);
+        if (steps > stepsBefore) Economy.RaiseCycleShortened(this, stepsBefore);
     }
 
-    // Each whole multiple of the division owned shortens the cycle by one more step.
-    private int CycleSteps(int count) => storeTimerDivision == 0 ? 0 : count / storeTimerDivision;
+    /// <summary>How many times the cycle has been shortened at this unit count (every <see cref="StoreTimerDivision"/> units).</summary>
+    public int CycleSteps(int units) => storeTimerDivision == 0 ? 0 : units / storeTimerDivision;
 
     /// <summary>The first unit, or a count that shortens the cycle, is a milestone; it covers the purchase's own sound.</summary>
     private void PlayPurchase(int before, int after)
@@ -276,3 +279,6 @@ public class store : GameComponent
 
     protected override void Update() => currentTimer += Time.DeltaTime;
 }
+
+/// <summary>What one buy of a venture would do: the units asked for, the units it would add and what it would spend.</summary>
+public readonly record struct PurchasePlan(int Asked, int Units, double Price);

@@ -37,6 +37,7 @@ public static class LoadPlayerDataPrefs
         }
         SavedValueCheck.CheckAll(session);
         float idleTime = GetIdleTime(session);
+        session.SecondsAway = idleTime;
         // Before the ventures: the offline earnings carry the shareholder bonus.
         LoadStep(session, Persistence.LoadStep.BeforeVentures);
         LoadStoreUpgrades(session);

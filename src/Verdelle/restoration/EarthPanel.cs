@@ -72,6 +72,21 @@ public class EarthPanel : GameComponent
         if (!wasAllHealed && AllAreasHealed) EveryAreaHealed?.Invoke();
     }
 
+    /// <summary>Whether the area with this word is healed (its flag, or its saved value before the flags are derived).</summary>
+    public bool IsHealed(string word) => word switch
+    {
+        "air" => air || airValue != 0,
+        "forest" => forest || forestValue != 0,
+        "grass" => grass || grassValue != 0,
+        "river" => river || riverValue != 0,
+        "city" => city || cityValue != 0,
+        "spiritLake" => spiritLake || spiritLakeValue != 0,
+        "spiritGrass" => spiritGrass || spiritGrassValue != 0,
+        "spiritForest" => spiritForest || spiritFotestValue != 0,
+        "spiritPund" => spiritPund || spiritPundValue != 0,
+        _ => false,
+    };
+
     /// <summary>
     /// Derives the healed flags from the values; flags are only ever set. A spirit whose five world areas are all
     /// healed is healthy and four healed spirit areas grow the flowers, also when their own marks were lost.

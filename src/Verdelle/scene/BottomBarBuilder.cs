@@ -34,10 +34,12 @@ internal static class BottomBarBuilder
         var managers = Round(bar, SceneNames.ManagersButton, 1, "Managers", Palette.Leaf, Palette.LeafHover, Palette.LeafPressed);
         SheetBuilder.Glyph(managers.GameObject, SceneNames.ManagersGlyph, GlyphSize, assets, "UI/managers");
         managers.OnClick.AddListener(ui.onClickManager);
+        BarBadge.Affordable(managers, SceneNames.ManagersBadge, AffordableBadge.Kind.Managers);
 
         var upgrades = Round(bar, SceneNames.UpgradesButton, 2, "Upgrades", Palette.Leaf, Palette.LeafHover, Palette.LeafPressed);
         SheetBuilder.Glyph(upgrades.GameObject, SceneNames.UpgradesGlyph, GlyphSize, assets, "UI/upgrades");
         upgrades.OnClick.AddListener(ui.onClickUpgrades);
+        BarBadge.Affordable(upgrades, SceneNames.UpgradesBadge, AffordableBadge.Kind.Upgrades);
 
         var shareholders = Round(bar, SceneNames.ShareholdersButton, 3, "Shareholders", Palette.Leaf, Palette.LeafHover, Palette.LeafPressed);
         SheetBuilder.Glyph(shareholders.GameObject, SceneNames.ShareholdersGlyph, GlyphSize, assets, "UI/shareholders");

@@ -9,7 +9,7 @@ internal static class DialogBuilder
     public const string ConfirmButtonName = SceneNames.ConfirmButton;
     public const string CancelButtonName = SceneNames.CancelButton;
     public const string VideosButtonName = SceneNames.VideosButton;
-    private const float DialogWidth = 440;
+    public const float DialogWidth = 440;
     private const float DialogHeight = 280;
 
     /// <summary>
@@ -51,11 +51,12 @@ internal static class DialogBuilder
         return menu;
     }
 
-    public static Sheet BuildShareholders(GameObject root, gamemanager game, AssetLibrary assets)
+    /// <summary>The shareholder restart's dialog, whose confirmation calls <paramref name="onConfirm"/> (and closes it, when asked).</summary>
+    public static Sheet BuildShareholders(GameObject root, Action onConfirm, bool closeOnConfirm, float height, AssetLibrary assets)
         => Confirmation(root, SceneNames.ShareholdersDialog, "Shareholder restart",
             "Start over with every shareholder you have earned made active; each one adds to every payout. "
             + "Your ventures, managers, upgrades and influence begin again.",
-            "Restart", false, game.ProcessShareholders, "Not now", assets);
+            "Restart", false, onConfirm, "Not now", assets, height, closeOnConfirm);
 
     public static Sheet BuildReset(GameObject root, UIManager ui, AssetLibrary assets)
         => Confirmation(root, SceneNames.ResetDialog, "Reset the game?",
@@ -64,19 +65,19 @@ internal static class DialogBuilder
             "Reset", true, ui.onClickReset, "Keep playing", assets);
 
     private static Sheet Confirmation(GameObject root, string name, string title, string text, string confirm, bool warns,
-        Action onConfirm, string cancel, AssetLibrary assets)
+        Action onConfirm, string cancel, AssetLibrary assets, float height = DialogHeight, bool closeOnConfirm = true)
     {
         Sheet? built = null;
         void Close() => built?.Panel.SetActive(false);
-        var sheet = SheetBuilder.Centred(root, name, title, DialogWidth, DialogHeight, Close, assets);
+        var sheet = SheetBuilder.Centred(root, name, title, DialogWidth, height, Close, assets);
         built = sheet;
         SceneParts.Paragraph(sheet.Body, SceneNames.DialogText, 24, 62, DialogWidth - 48, 110, text, 17);
-        var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, DialogHeight - 84, 184, 56, confirm, out _);
+        var yes = SceneParts.LeafButton(sheet.Body, ConfirmButtonName, 24, height - 84, 184, 56, confirm, out _);
         if (warns) SceneParts.Colour(yes, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         // The confirmed action first: its sound (the restart's) covers the sheet's closing.
         yes.OnClick.AddListener(onConfirm);
-        yes.OnClick.AddListener(Close);
-        var no = SceneParts.QuietButton(sheet.Body, CancelButtonName, DialogWidth - 24 - 184, DialogHeight - 84, 184, 56, cancel, out _);
+        if (closeOnConfirm) yes.OnClick.AddListener(Close);
+        var no = SceneParts.QuietButton(sheet.Body, CancelButtonName, DialogWidth - 24 - 184, height - 84, 184, 56, cancel, out _);
         no.OnClick.AddListener(Close);
         return sheet;
     }

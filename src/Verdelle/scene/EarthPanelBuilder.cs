@@ -16,9 +16,10 @@ internal static class EarthPanelBuilder
 
     private const float Width = 508;
     private const float Height = 700;
+    private const float SheetTop = 12;
     private const float GridWidth = 444;
     private static readonly Vector2 Cell = new(140, 124);
-    private const float PictureSize = 96;
+    private const float PictureSize = 84;
 
     // In picture order, which is also each button's selection index.
     private static readonly (string ObjectName, string Caption)[] AreaNames =
@@ -31,7 +32,9 @@ internal static class EarthPanelBuilder
     public static (Sheet Sheet, EarthPanelUI Ui) Build(GameObject root, AssetLibrary assets)
     {
         EarthPanelUI? ui = null;
-        var sheet = SheetBuilder.Centred(root, PanelName, "Heal the Earth", Width, Height, () => ui?.ClosePanel(), assets);
+        var sheet = SheetBuilder.Build(root, PanelName, "Heal the Earth", new SheetPlacement(AnchorPreset.Top, new Insets(0, SheetTop, 0, 0), Width, Height),
+            modal: true, () => ui?.ClosePanel(), assets);
+        PanelBuilder.KeepHeaderInView(sheet);
         ui = sheet.Panel.AddComponent<EarthPanelUI>();
         ui.earthPanel = sheet.Panel;
         var hint = SceneParts.Text(sheet.Body, SceneNames.Hint, 20, 52, Width - 40, 22, "Choose a sick area, then heal it with influence.", Palette.CaptionSize);
@@ -45,8 +48,12 @@ internal static class EarthPanelBuilder
 
         var mark = grid.AddComponent<AreaSelectionMark>();
         mark.rings = new GameObject?[AreaNames.Length];
+        var tags = sheet.Panel.AddComponent<EarthPriceTags>();
+        tags.panel = ui;
+        tags.selection = mark;
+        tags.tilePrices = new Label?[AreaNames.Length];
         var buttons = new Button[AreaNames.Length];
-        for (int i = 0; i < AreaNames.Length; i++) buttons[i] = Area(grid, ui, mark, i, assets);
+        for (int i = 0; i < AreaNames.Length; i++) buttons[i] = Area(grid, ui, mark, tags, i, assets);
         ui.airButton = buttons[0];
         ui.forestButton = buttons[1];
         ui.grassButton = buttons[2];
@@ -62,13 +69,25 @@ internal static class EarthPanelBuilder
             "Choose an area to see what it needs.", 16, TextAlign.Center);
         ui.selectedHealPrice = SceneParts.Text(sheet.Body, SceneNames.SelectedHealPrice, 32, y + 64, Width - 64, 32, "", Palette.TitleSize, bold: true, TextAlign.Center);
         ui.selectedHealPrice.Color = Palette.Leaf;
+        var time = SceneParts.Text(sheet.Body, SceneNames.SelectedHealTime, 32, y + 98, Width - 64, 20, "", Palette.CaptionSize, align: TextAlign.Center);
+        time.Color = Palette.Muted;
         var heal = SceneParts.LeafButton(sheet.Body, HealButtonName, (Width - 240) / 2, Height - 80, 240, 56, "Heal", out _);
         heal.OnClick.AddListener(ui.HealSelected);
         ui.healButton = heal;
+        var healed = SceneParts.Text(sheet.Body, SceneNames.HealedNote, 32, Height - 80, Width - 64, 56, "This area is healed.", Palette.BodySize,
+            bold: true, TextAlign.Center);
+        healed.Color = EarthPriceTags.HealedColour;
+        healed.GameObject.SetActive(false);
+        tags.selectedPrice = ui.selectedHealPrice;
+        tags.selectedTime = time;
+        tags.healButton = heal.GameObject;
+        tags.healedNote = healed.GameObject;
+        // After the panel's own handlers, so the tags see the heal and the selection they made.
+        heal.OnClick.AddListener(tags.Refresh);
         return (sheet, ui);
     }
 
-    private static Button Area(GameObject grid, EarthPanelUI ui, AreaSelectionMark mark, int index, AssetLibrary assets)
+    private static Button Area(GameObject grid, EarthPanelUI ui, AreaSelectionMark mark, EarthPriceTags tags, int index, AssetLibrary assets)
     {
         var area = EarthAreas.All[index];
         var cell = SceneParts.Box(grid, AreaNames[index].ObjectName, 0, 0, Cell.X, Cell.Y);
@@ -78,11 +97,12 @@ internal static class EarthPanelBuilder
         button.DisabledColor = Color.FromHex("#D7EEDD");
         button.CornerRadius = 16;
         float x = (Cell.X - PictureSize) / 2;
-        ui.healtyImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaHealthy, x, 6, PictureSize, PictureSize, assets,
+        ui.healtyImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaHealthy, x, 4, PictureSize, PictureSize, assets,
             "Areas/" + area.Word + "_healthy", active: false).GameObject;
-        ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaSick, x, 6, PictureSize, PictureSize, assets,
+        ui.sickImages[area.PictureIndex] = SceneParts.Picture(cell, SceneNames.AreaSick, x, 4, PictureSize, PictureSize, assets,
             "Areas/" + area.Word + "_sick").GameObject;
-        SceneParts.Text(cell, SceneNames.AreaCaption, 4, 102, Cell.X - 8, 20, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
+        SceneParts.Text(cell, SceneNames.AreaCaption, 4, 88, Cell.X - 8, 18, AreaNames[index].Caption, Palette.CaptionSize, bold: true, TextAlign.Center);
+        tags.tilePrices[index] = SceneParts.Text(cell, SceneNames.AreaPrice, 4, 105, Cell.X - 8, 17, "", Palette.CaptionSize, bold: true, TextAlign.Center);
         // Last, so the ring lies over the pictures; it takes no clicks.
         var ring = SceneParts.Box(cell, SelectedMarkName, 0, 0, Cell.X, Cell.Y, active: false).AddComponent<Plate>();
         ring.Color = new Color(0.96f, 0.77f, 0.33f, 0.18f);
@@ -92,6 +112,7 @@ internal static class EarthPanelBuilder
         mark.rings[index] = ring.GameObject;
         button.OnClick.AddListener(() => ui.SelectedPlace(index));
         button.OnClick.AddListener(() => mark.Select(index));
+        button.OnClick.AddListener(tags.Refresh);
         return button;
     }
 }

@@ -29,6 +29,7 @@ public static class GameBootstrap
         var column = StoreColumnBuilder.Build(screen.Bands, assets);
         var bar = BottomBarBuilder.Build(screen.Bands, root, ui, assets);
         KeepColumnClearOfVideoBonus(column.Viewport, bar.VideoBonus);
+        NoticeBuilder.BuildMilestoneToast(root);
 
         var upgrades = PanelBuilder.BuildUpgrades(root, ui, assets);
         var managers = PanelBuilder.BuildManagers(root, ui, assets);
@@ -52,7 +53,7 @@ public static class GameBootstrap
             (SceneNames.SettingsButton, SettingsBuilder.Title, () => settings?.Panel.SetActive(true)),
             (SceneNames.StatisticsButton, StatisticsBuilder.Title, () => statistics?.Panel.SetActive(true)));
         bar.Menu.OnClick.AddListener(() => menu.SetActive(true));
-        var shareholdersDialog = DialogBuilder.BuildShareholders(root, game, assets);
+        var shareholdersDialog = RestartDialogBuilder.Build(root, game, bar.Shareholders, assets);
         bar.Shareholders.OnClick.AddListener(() => shareholdersDialog.Panel.SetActive(true));
         resetDialog = DialogBuilder.BuildReset(root, ui, assets);
         settings = SettingsBuilder.Build(root, session, consent, assets);

@@ -19,6 +19,9 @@ internal static class Palette
     public static readonly Color SunHover = Color.FromHex("#F8CF6E");
     public static readonly Color SunPressed = Color.FromHex("#DDAD42");
     public static readonly Color Coral = Color.FromHex("#F08A5D");
+
+    /// <summary>Text that says "not yet": a price out of reach, a restart that gains nothing (coral is too light for text).</summary>
+    public static readonly Color Warning = Color.FromHex("#B8583A");
     public static readonly Color Card = Color.FromHex("#FFFDF7");
     public static readonly Color SoftCard = Color.FromHex("#F3F0E6");
     public static readonly Color Text = Color.FromHex("#1D3B2F");

@@ -4,9 +4,9 @@ namespace Verdelle.Scenes;
 internal static class PanelBuilder
 {
     // A list sheet fills its panel (which ends at the bar) but for these margins.
-    private static readonly Insets ListSheetInsets = new(16, 56, 16, 12);
+    private static readonly Insets ListSheetInsets = new(16, 12, 16, 12);
     private const float ListTop = 88;
-    private const float OfflineTop = 210;
+    private const float OfflineTop = 190;
 
     public static Sheet BuildUpgrades(GameObject root, UIManager ui, AssetLibrary assets)
     {
@@ -24,23 +24,39 @@ internal static class PanelBuilder
         return sheet;
     }
 
-    /// <summary>The offline earnings: what the ventures earned while the game was closed, and a video that pays it again.</summary>
+    /// <summary>
+    /// The offline earnings: what the ventures earned while the game was closed, how long that was and what it made a
+    /// second, and a video that pays it again. The lines stack, and the sheet ends below the last one shown, so a hidden
+    /// video button leaves no gap.
+    /// </summary>
     public static (Sheet Sheet, Button WatchVideo) BuildOfflineEarnings(GameObject root, UIManager ui, AssetLibrary assets)
     {
-        const float width = 468, height = 392;
+        const float width = 468, height = 392, side = 24;
         var sheet = SheetBuilder.Build(root, SceneNames.LoadGamePanel, "Welcome back",
             new SheetPlacement(AnchorPreset.Top, new Insets(0, OfflineTop, 0, 0), width, height), modal: false, ui.onShowMain, assets);
         ui.LoadGamePanel = sheet.Panel;
-        var body = sheet.Body;
-        SceneParts.Paragraph(body, SceneNames.IdleProfitsCaption, 24, 64, width - 48, 48, "While you were away, your activities earned",
+        var lines = sheet.Body;
+        // The title and the close button stay where the sheet puts them; the lines stack below them.
+        lines.Find(SceneNames.Title)!.AddComponent<LayoutIgnored>();
+        lines.Find(SceneNames.CloseButton)!.AddComponent<LayoutIgnored>();
+        var stack = lines.AddComponent<VerticalList>();
+        stack.Padding = 24;
+        stack.TopInset = 40;
+        stack.Spacing = 8;
+        float lineWidth = width - 2 * side;
+        SceneParts.Paragraph(lines, SceneNames.IdleProfitsCaption, 0, 0, lineWidth, 48, "While you were away, your activities earned",
             Palette.BodySize, TextAlign.Center);
-        var idle = SceneParts.Text(body, SceneNames.IdleProfitsText, 24, 116, width - 48, 48, "", Palette.BalanceSize, bold: true, TextAlign.Center);
+        var idle = SceneParts.Text(lines, SceneNames.IdleProfitsText, 0, 0, lineWidth, 48, "", Palette.BalanceSize, bold: true, TextAlign.Center);
         idle.Color = Palette.Leaf;
+        var away = sheet.Panel.AddComponent<TimeAwayLines>();
+        away.awayLine = SceneParts.Text(lines, SceneNames.TimeAwayText, 0, 0, lineWidth, 22, "", 16, align: TextAlign.Center);
+        away.perSecondLine = SceneParts.Text(lines, SceneNames.TimeAwayRateText, 0, 0, lineWidth, 22, "", Palette.CaptionSize, align: TextAlign.Center);
+        away.perSecondLine.Color = Palette.Muted;
         // Empty until a reward multiplier applies: with none there is nothing to announce.
-        ui.noAdsText = SceneParts.Text(body, SceneNames.NoAdsText, 24, 168, width - 48, 24, "", 16, bold: true, TextAlign.Center);
+        ui.noAdsText = SceneParts.Text(lines, SceneNames.NoAdsText, 0, 0, lineWidth, 24, "", 16, bold: true, TextAlign.Center);
         ui.noAdsText.Color = Palette.Coral;
-        var watch = SceneParts.LeafButton(body, SceneNames.WatchVideoButton, (width - 320) / 2, 210, 320, 56, "Watch a video to get it again", out _);
-        var collect = SceneParts.QuietButton(body, SceneNames.CollectButton, (width - 200) / 2, 300, 200, 56, "Collect", out _);
+        var watch = SceneParts.LeafButton(lines, SceneNames.WatchVideoButton, 0, 0, 320, 56, "Watch a video to get it again", out _);
+        var collect = SceneParts.QuietButton(lines, SceneNames.CollectButton, 0, 0, 200, 56, "Collect", out _);
         collect.OnClick.AddListener(ui.onShowMain);
         return (sheet, watch);
     }
@@ -49,6 +65,7 @@ internal static class PanelBuilder
     {
         var sheet = SheetBuilder.Build(root, name, title, new SheetPlacement(AnchorPreset.Fill, ListSheetInsets, 0, 0), modal: false,
             ui.onShowMain, assets);
+        KeepHeaderInView(sheet);
         var hintLabel = SceneParts.Attached(sheet.Body, SceneNames.Hint, AnchorPreset.TopStretch, new Insets(20, 52, 20, 0), height: 32)
             .AddComponent<Label>();
         hintLabel.Text = hint;
@@ -59,6 +76,9 @@ internal static class PanelBuilder
         hintLabel.Color = Palette.Muted;
         return sheet;
     }
+
+    /// <summary>A buying sheet begins below the header, so the balance stays in view while the player shops.</summary>
+    public static void KeepHeaderInView(Sheet sheet) => sheet.Panel.Rect!.MarginTop = MainScreenBuilder.HeaderHeight;
 
     private static GameObject ScrollingList(Sheet sheet, string listName)
     {

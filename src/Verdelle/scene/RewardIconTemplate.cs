@@ -37,6 +37,9 @@ internal static class RewardIconTemplate
         // Room for the longest amount in 15 significant digits with an exponent, centred under the leaf.
         var number = SceneParts.Text(root, SceneNames.RewardNumber, -NumberWidth / 2, Size / 2, NumberWidth, 20, "", Palette.CaptionSize, bold: true, TextAlign.Center);
         number.Color = Palette.Teal;
+        // A halo in the card's colour keeps the amount legible over a name, a bar or the sky.
+        number.OutlineColor = Palette.Card;
+        number.OutlineWidth = 2;
         icon.number = number;
         return new RewardIconParts(root, icon, image, body, number);
     }

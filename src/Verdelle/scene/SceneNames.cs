@@ -41,6 +41,13 @@ public static class SceneNames
     public const string Column = "Column";
     public const string Ground = "Ground";
     public const string Ventures = "Ventures";
+    public const string RewardLayer = "RewardLayer";
+    public const string ScrollIndicator = "ScrollIndicator";
+    public const string NextVentureTeaser = "NextVentureTeaser";
+    public const string TeaserIcon = "TeaserIcon";
+    public const string TeaserTitle = "TeaserTitle";
+    public const string TeaserPrice = "TeaserPrice";
+    public const string TeaserTime = "TeaserTime";
     public const string StorePanel = LoadGameData.StorePanelName;
     public const string PrePlacedRow = "Store";
 
@@ -56,6 +63,8 @@ public static class SceneNames
     public const string BuyButton = "BuyButton";
     public const string BuyButtonText = "BuyButtonText";
     public const string IconBurster = "IconBurster";
+    public const string MilestoneText = "MilestoneText";
+    public const string CostPreviewText = "CostPreviewText";
 
     // A manager's entry and an upgrade's entry.
     public const string ManagerEntry = "ManagerEntry";
@@ -68,6 +77,7 @@ public static class SceneNames
     public const string UpgradeText = "UpgradeText";
     public const string UpgradeButton = "UnlockUpgradeButton";
     public const string UpgradeButtonText = "UnlockUpgradeButtonText";
+    public const string UpgradeTimeText = "UpgradeTimeText";
 
     // A reward icon.
     public const string RewardIcon = "RewardIcon";
@@ -85,6 +95,11 @@ public static class SceneNames
     public const string UpgradesGlyph = "UpgradesGlyph";
     public const string ShareholdersGlyph = "ShareholdersGlyph";
     public const string MenuGlyph = "MenuGlyph";
+    public const string NextShareholderBar = "NextShareholderBar";
+    public const string ShareholdersBadge = "Badge";
+    public const string ManagersBadge = "Badge";
+    public const string UpgradesBadge = "Badge";
+    public const string BadgeCountText = "BadgeCountText";
     public const string VideoBonus = "VideoBonusButton";
     public const string VideoBadge = "VideoBadge";
     public const string VideoGlyph = "VideoGlyph";
@@ -92,6 +107,8 @@ public static class SceneNames
     public const string VideoBonusText = "VideoBonusText";
     public const string SavedNotice = "SavedNotice";
     public const string SavedText = "SavedText";
+    public const string MilestoneToast = "MilestoneToast";
+    public const string MilestoneToastText = "MilestoneToastText";
 
     // Sheets: each panel holds its sheet, which holds its title and close button.
     public const string Sheet = "Sheet";
@@ -107,6 +124,8 @@ public static class SceneNames
     public const string LoadGamePanel = "LoadGamePanel";
     public const string IdleProfitsCaption = "IdleProfitsCaption";
     public const string IdleProfitsText = UIManager.IdleProfitsTextName;
+    public const string TimeAwayText = "TimeAwayText";
+    public const string TimeAwayRateText = "TimeAwayRateText";
     public const string NoAdsText = "noAdsText";
     public const string WatchVideoButton = "WatchVideoButton";
     public const string CollectButton = "CollectButton";
@@ -120,6 +139,9 @@ public static class SceneNames
     public const string SelectedHealDescription = "selectedHealDescription";
     public const string SelectedHealPrice = "selectedHealPrice";
     public const string HealButton = "HealButton";
+    public const string AreaPrice = "PriceText";
+    public const string SelectedHealTime = "selectedHealTime";
+    public const string HealedNote = "HealedNote";
 
     public const string TutorialPanel = "TutorialPanel";
     public const string TutorialBullet = "Bullet";
@@ -143,6 +165,10 @@ public static class SceneNames
     public const string ResetDialog = "ResetDialog";
     public const string DialogText = "Text";
     public const string ConfirmButton = "ConfirmButton";
+    public const string RestartHoldersText = "HoldersText";
+    public const string RestartBonusText = "BonusText";
+    public const string RestartLossText = "LossText";
+    public const string RestartNoteText = "NoteText";
     public const string ReelCaption = "Caption";
     public const string SkipText = "SkipText";
     public const string CancelButton = "CancelButton";

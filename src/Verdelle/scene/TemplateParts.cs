@@ -7,7 +7,8 @@ public sealed record StoreRowParts(
     GameObject Root, store Venture, UIStore View, GroupFader Fader,
     Image Icon, Button IconButton, Label Name, Label Count,
     Slider Progress, Label Profit, Label TimeLeft,
-    Button Buy, Label Price, IconsBurster Burster) : ITemplateParts;
+    Button Buy, Label Price, IconsBurster Burster,
+    Label Milestone, Label CostPreview) : ITemplateParts;
 
 /// <summary>A venture's entry in the managers list.</summary>
 public sealed record ManagerEntryParts(

@@ -20,9 +20,14 @@ internal static class UpgradeEntryTemplate
         var upgrade = root.AddComponent<storeupgrade>();
         var icon = SceneParts.Box(root, SceneNames.UpgradeIcon, 10, 10, 64, 64).AddComponent<Image>();
         icon.HideWithoutPicture = true;
-        var caption = SceneParts.Paragraph(root, SceneNames.UpgradeText, 84, 8, 236, 68, "", 16);
+        var caption = SceneParts.Paragraph(root, SceneNames.UpgradeText, 84, 6, 236, 48, "", 16);
         caption.Bold = true;
         caption.VerticalAlign = TextVerticalAlign.Middle;
+        var time = SceneParts.Text(root, SceneNames.UpgradeTimeText, 84, 56, 236, 20, "", Palette.CaptionSize);
+        time.Color = Palette.Muted;
+        var affordTime = root.AddComponent<UpgradeAffordTime>();
+        affordTime.upgrade = upgrade;
+        affordTime.label = time;
         var buy = SceneParts.Button(root, SceneNames.UpgradeButton, 328, 12, 136, 60, "", SceneNames.UpgradeButtonText, out var price);
         SceneParts.Colour(buy, Palette.Coral, Color.FromHex("#F39A72"), Color.FromHex("#D9744A"));
         buy.CornerRadius = 14;

@@ -14,7 +14,7 @@ public class EndingSummary : GameComponent
 
     protected override void OnEnable()
     {
-        if (timePlayed != null) timePlayed.Text = DurationText.Write(Session.Statistics.SecondsPlayed);
+        if (timePlayed != null) timePlayed.Text = TimeSpanText.Precise(Session.Statistics.SecondsPlayed);
         if (lifetime != null) lifetime.Text = Session.Money(Economy.LifeTimeEarnings);
         if (areasHealed != null) areasHealed.Text = StatisticsSheet.AreasText(Session.EarthHolder?.HealedAreaCount ?? 0);
         if (nextGoal != null) nextGoal.Text = NextGoal(Session);

@@ -83,7 +83,7 @@ public class StatisticsSheet : GameComponent
         long whole = double.IsFinite(seconds) && seconds < long.MaxValue ? (long)Math.Floor(seconds) : long.MaxValue;
         if (!restyled && whole == shown) return;
         shown = whole;
-        Write(label, DurationText.Write(seconds));
+        Write(label, TimeSpanText.Precise(seconds));
     }
 
     private static void Count(Label? label, long value, ref long shown, bool restyled)

@@ -148,7 +148,12 @@ public sealed class ActionSoundTests : IDisposable
             case "hire a manager": Screen.Click("ManagerListPanel/#0/UnlockManagerButton"); break;
             case "buy an upgrade": Screen.Click("UpgradesListPanel/#0/UnlockUpgradeButton"); break;
             case "heal an area" or "heal the last world area": Screen.Click("EarthPanel/Sheet/HealButton"); break;
-            case "restart with the shareholders": Screen.Click("ShareholdersDialog/Sheet/ConfirmButton"); break;
+            case "restart with the shareholders":
+                // Nothing to gain on a new game: the first press arms the restart, the second makes it.
+                Screen.Click("ShareholdersDialog/Sheet/ConfirmButton");
+                Screen.Seconds(Verdelle.UI.RestartDialog.SecondPressDelay + 0.1);
+                Screen.Click("ShareholdersDialog/Sheet/ConfirmButton");
+                break;
             case "start a video": Screen.Click("VideoBonusButton"); break;
             case "watch a video to its end": Screen.Seconds(6); break;
             case "click an upgrade out of reach": Assert.Null(Screen.ClickAt("UpgradesListPanel/#4/UnlockUpgradeButton")); break;

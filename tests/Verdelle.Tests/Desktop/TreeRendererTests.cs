@@ -148,4 +148,53 @@ public sealed class TreeRendererTests : IDisposable
         DrawFrame();
         Assert.Equal([4, 5, 6], DrawnTags());
     }
+
+    [Fact]
+    public void ABranchDrawnInALayerComesRightAfterTheLayerWithinItsRectangleBeneathWhatFollows()
+    {
+        var viewport = Box("Ventures", null, 0, 400, 540, 460);
+        viewport.AddComponent<ScrollArea>();
+        var content = Box("Content", viewport, 0, 0, 540, 200);
+        var row = Box("Row", content, 0, 0, 524, 84);
+        Tagged(row, 10);
+        var burst = Box("Burst", row, 260, 42, 0, 0);
+        // Flown out of the viewport, up over the stage.
+        Tagged(Box("Leaf", burst, 0, -300, 40, 40), 20);
+        Tagged(Box("Below", content, 0, 100, 524, 84), 11);
+        var layer = Box("Layer", null, 0, 120, 540, 740);
+        layer.AddComponent<DrawLayer>();
+        Tagged(Box("InLayer", layer, 0, 0, 10, 10), 30);
+        Tagged(Box("Bar", null, 0, 860, 540, 100), 40);
+        burst.AddComponent<DrawnInLayer>().LayerName = "Layer";
+        world.Host.Frames(1);
+        DrawFrame();
+
+        // Not where it stands (between its row and the next row) but after the layer's own children, before the bar.
+        Assert.Equal([10, 11, 30, 20, 40], DrawnTags());
+        var commands = frame.Commands.ToArray();
+        int leaf = Array.FindIndex(commands, c => c.Kind == DrawKind.Rect && c.Color.R == 20);
+        var scissor = commands.Take(leaf).Last(c => c.Kind == DrawKind.BeginScissor);
+        Assert.Equal((120f, 740f), (scissor.Rect.Y, scissor.Rect.Height));
+        Assert.Equal(400 + 42 - 300, commands[leaf].Rect.Y);
+    }
+
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(920f, true)]
+    public void AScrollIndicatorDrawsItsThumbOnlyWhileTheContentOverflows(float contentHeight, bool drawn)
+    {
+        var viewport = Box("Ventures", null, 0, 400, 540, 460);
+        var scroll = viewport.AddComponent<ScrollArea>();
+        Box("Content", viewport, 0, 0, 540, contentHeight);
+        var indicator = Box("Indicator", viewport, 534, 0, 4, 460).AddComponent<ScrollIndicator>();
+        indicator.Target = scroll;
+        indicator.ThumbColor = new Color(77 / 255f, 0, 0);
+        world.Host.Frames(1);
+        scroll.Offset = scroll.MaxOffset;
+        DrawFrame();
+
+        var thumbs = frame.Commands.ToArray().Where(c => c.Kind is DrawKind.Rect or DrawKind.Rounded && c.Color.R == 77).ToList();
+        Assert.Equal(drawn ? 1 : 0, thumbs.Count);
+        if (drawn) Assert.Equal((630f, 230f), (thumbs[0].Rect.Y, thumbs[0].Rect.Height));
+    }
 }

@@ -49,7 +49,7 @@ public sealed class EndingTests : IDisposable
         screen.Seconds(EarthEnding.SummaryDelay);
         Assert.True(screen.Active("EndingPanel"));
         var stats = screen.World.Session.Statistics;
-        Assert.Equal(DurationText.Write(stats.SecondsPlayed), screen.Text(Summary + "TimePlayed/Value"));
+        Assert.Equal(TimeSpanText.Precise(stats.SecondsPlayed), screen.Text(Summary + "TimePlayed/Value"));
         Assert.Equal(screen.World.Session.Money(gamemanager.LifeTimeEarnings), screen.Text(Summary + "LifetimeEarnings/Value"));
         Assert.Equal("9 of 9", screen.Text(Summary + "AreasHealed/Value"));
         Assert.Equal(EndingSummary.NextGoal(screen.World.Session), screen.Text(Summary + "NextGoalText"));

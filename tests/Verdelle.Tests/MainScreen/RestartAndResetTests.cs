@@ -25,7 +25,11 @@ public sealed class RestartAndResetTests : IDisposable
         screen.Click("ShareholdersDialog/Sheet/CancelButton");
         Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
 
+        // Nothing is gained here, so the restart takes a second, deliberate press.
         screen.Click("ShareholdersButton");
+        screen.Click("ShareholdersDialog/Sheet/ConfirmButton");
+        Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
+        screen.Seconds(1);
         screen.Click("ShareholdersDialog/Sheet/ConfirmButton");
 
         Assert.False(screen.Active("ShareholdersDialog"));

@@ -145,4 +145,27 @@ public sealed class LayoutTests : IDisposable
         world.Host.Frames(1);
         Assert.DoesNotContain(world.Services.Log.Memory.TakeNew(), e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void AnIgnoredChildIsNeitherPlacedNorCountedAndTheTopInsetLeavesRoomAboveTheFirst()
+    {
+        var list = List("List", null);
+        list.GetComponent<VerticalList>()!.TopInset = 30;
+        var heading = Box("Heading", list, 300, 24);
+        heading.AddComponent<LayoutIgnored>();
+        heading.Rect!.AnchorTo(AnchorPreset.TopStretch, new Insets(0, 4, 0, 0));
+        var first = Box("First", list, 300, Row);
+        var second = Box("Second", list, 300, Row);
+        world.Host.Frames(1);
+
+        Assert.Equal(4, Top(heading));
+        Assert.Equal(30, Top(first));
+        Assert.Equal(30 + Row + Gap, Top(second));
+        Assert.Equal(30 + 2 * Row + Gap, list.Rect!.Height);
+
+        heading.GetComponent<LayoutIgnored>()!.Enabled = false;
+        world.Host.Frames(1);
+        Assert.Equal(30, Top(heading));
+        Assert.Equal(30 + 24 + Gap, Top(first));
+    }
 }

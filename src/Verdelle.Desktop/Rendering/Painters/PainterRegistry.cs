@@ -10,7 +10,7 @@ public sealed class PainterRegistry
     private readonly List<WidgetPainter> painters = new();
     private readonly Dictionary<Type, int> slotByType = new();
 
-    /// <summary>The game's widgets: plate, button plate, image, slider, then label on top.</summary>
+    /// <summary>The game's widgets: plate, button plate, image, slider, scroll indicator, then label on top.</summary>
     public static PainterRegistry Standard()
     {
         var registry = new PainterRegistry();
@@ -18,6 +18,7 @@ public sealed class PainterRegistry
         registry.Register(new ButtonPlatePainter());
         registry.Register(new ImagePainter());
         registry.Register(new SliderPainter());
+        registry.Register(new ScrollIndicatorPainter());
         registry.Register(new LabelPainter());
         return registry;
     }
