@@ -7,5 +7,6 @@ return command switch
 {
     Verdelle.Desktop.Generate.GenerateCommand.Name => Verdelle.Desktop.Generate.GenerateCommand.Run(args[1..]),
     Verdelle.Desktop.Scripting.ScriptCommand.Name => Verdelle.Desktop.Scripting.ScriptCommand.Run(args[1..]),
+    Verdelle.Desktop.Simulate.SimulateCommand.Name => Verdelle.Desktop.Simulate.SimulateCommand.Run(args[1..], Console.Out, Console.Error),
     _ => PlayCommand.Run(args),
 };
