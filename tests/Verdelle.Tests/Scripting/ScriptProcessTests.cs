@@ -17,7 +17,8 @@ public sealed class ScriptProcessTests : IDisposable
     [Fact]
     public void ANewGameAnswersItsStateRightAfterStartAndSkipsBlankAndCommentLines()
     {
-        var answers = run.Answers("\n# the state before any frame\n   \nstate\n");
+        // The six-venture document: the point is how the state reads, down to the widened single-precision figures.
+        var answers = run.Answers("\n# the state before any frame\n   \nstate\n", "--game-data", SixVentureGame.DocumentPath);
 
         var state = ScriptRun.Json(Assert.Single(answers));
         Assert.Equal("Running", state.GetProperty("state").GetString());
