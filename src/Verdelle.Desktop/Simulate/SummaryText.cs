@@ -23,17 +23,21 @@ public static class SummaryText
         text.AppendLine("Spirit healed: " + Figures.Clock(figures.FirstTime(MilestoneKind.Spirit)) + "; flowers: " + Figures.Clock(figures.FirstTime(MilestoneKind.Flowers)));
         var restarts = figures.Of(MilestoneKind.Restart).ToList();
         text.AppendLine("Restarts:     " + (restarts.Count == 0 ? "none" : string.Join(", ", restarts.Select(r => Figures.Clock(r.Time) + " (" + r.Subject + ")"))));
-        text.AppendLine("Milestones per 5 min: " + string.Join(" ", figures.MilestonesPerBlock()));
         var purchases = figures.PurchasesPerBlock();
         var all = new int[figures.Blocks];
         foreach (var blocks in purchases.Values)
             for (int b = 0; b < all.Length; b++) all[b] += blocks[b];
-        text.AppendLine("Purchases per 5 min:  " + string.Join(" ", all));
+        Blocks(text, "Milestones", figures.MilestonesPerBlock());
+        Blocks(text, "Purchases", all);
         var gap = figures.LongestGap();
         text.AppendLine($"Longest stretch without a milestone: {Figures.Clock(gap.Length)} (from {Figures.Clock(gap.From)} to {Figures.Clock(gap.To)})");
         var points = figures.Checkpoints();
-        text.AppendLine("Earnings per second:  " + string.Join(", ", points.Select(c => At(c) + " " + (c.Figures is { } s ? Figures.Amount(s.EarningsPerSecond) : "closed"))));
-        text.AppendLine("Shareholders to claim: " + string.Join(", ", points.Select(c => At(c) + " " + (c.Figures is { } s ? (s.TotalShareholders - s.ActiveShareholders).ToString() : "closed"))));
+        var open = points.Where(c => c.Figures != null).ToList();
+        if (open.Count > 0)
+        {
+            text.AppendLine("Earnings per second:  " + string.Join(", ", open.Select(c => At(c) + " " + Figures.Amount(c.Figures!.EarningsPerSecond))));
+            text.AppendLine("Shareholders to claim: " + string.Join(", ", open.Select(c => At(c) + " " + (c.Figures!.TotalShareholders - c.Figures.ActiveShareholders))));
+        }
         if (figures.Last is { } last) text.AppendLine("Lifetime earnings: " + Figures.Amount(last.Lifetime));
         foreach (var v in figures.Log.Visits)
             text.AppendLine($"Visit {v.Number} at {Figures.Clock(v.Start)}: offline {Figures.Amount(v.OfflineEarnings)}, balance {Figures.Amount(v.BalanceOnReturn)}, "
@@ -44,4 +48,14 @@ public static class SummaryText
     }
 
     private static string At(Checkpoint c) => Figures.Clock(c.Time);
+
+    /// <summary>Counts per 5-minute block for the first three hours, then per hour.</summary>
+    private static void Blocks(StringBuilder text, string what, int[] blocks)
+    {
+        const int shown = 36, perHour = 12;
+        text.AppendLine($"{what} per 5 min: " + string.Join(" ", blocks.Take(shown)));
+        if (blocks.Length <= shown) return;
+        var hours = blocks.Skip(shown).Chunk(perHour).Select(hour => hour.Sum());
+        text.AppendLine($"{what} per hour after 3 h: " + string.Join(" ", hours));
+    }
 }
