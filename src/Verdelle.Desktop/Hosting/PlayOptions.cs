@@ -28,9 +28,11 @@ public sealed class PlayOptions
         Usage: verdelle [options]
                verdelle script [--data-dir DIR] [--game-data FILE] [--clock TIME] [--seed N] [--window]
                verdelle generate OUT.xml [--from DOC.xml] [--set NAME=VALUE ...] [--keep-player-data] [--data-dir DIR]
+               verdelle simulate [--game-data FILE] [--hours H] [--player greedy|tapper|idler] [--away OPEN/PERIOD] [--out DIR]
 
         The script command drives the game from lines on standard input (docs/SCRIPTING.md); generate writes
-        a new game-data document and, unless told to keep it, wipes the player's saved game.
+        a new game-data document and, unless told to keep it, wipes the player's saved game; simulate plays
+        the game headless with a scripted player and writes its pacing (docs/SIMULATE.md).
 
         Options:
           --data-dir DIR         Folder for the saved game and the log (default: the user's data folder)
