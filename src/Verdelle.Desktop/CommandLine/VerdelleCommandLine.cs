@@ -5,11 +5,12 @@ using Verdelle.Desktop.CheckData;
 using Verdelle.Desktop.Generate;
 using Verdelle.Desktop.Hosting;
 using Verdelle.Desktop.Scripting;
+using Verdelle.Desktop.Simulate;
 
 namespace Verdelle.Desktop.CommandLine;
 
 /// <summary>
-/// The whole command line of the executable: playing (no command), script, generate and check-data. Help goes to standard
+/// The whole command line of the executable: playing (no command), script, generate, check-data and simulate. Help goes to standard
 /// output; a mistake, or a failure that stops a run, is one line on standard error; the exit code is from <see cref="ExitCode"/>.
 /// </summary>
 public static class VerdelleCommandLine
@@ -59,6 +60,7 @@ public static class VerdelleCommandLine
         root.Subcommands.Add(ScriptCommand.Create(actions.Script));
         root.Subcommands.Add(GenerateCommand.Create(actions.Generate));
         root.Subcommands.Add(CheckDataCommand.Create(actions.CheckData));
+        root.Subcommands.Add(SimulateCommand.Create(actions.Simulate));
         // Only the options this program documents: no version option, no directives.
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);

@@ -39,6 +39,9 @@ public sealed class ScriptSession : IDisposable
         pointer = new PointerRouter(host.Engine.Scene);
     }
 
+    /// <summary>The engine the scripted game runs on.</summary>
+    public Engine Engine => host.Engine;
+
     /// <summary>Why the game data did not load, or null when the game is running.</summary>
     public string? LoadFailure => host.LoadFailure;
 

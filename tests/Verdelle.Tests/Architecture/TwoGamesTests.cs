@@ -14,8 +14,8 @@ public sealed class TwoGamesTests
         var second = new TestWorld();
         var secondGame = second.StartGame();
 
-        Assert.Equal(6, firstGame.Economy.StoreList.Count);
-        Assert.Equal(6, secondGame.Economy.StoreList.Count);
+        Assert.Equal(16, firstGame.Economy.StoreList.Count);
+        Assert.Equal(16, secondGame.Economy.StoreList.Count);
         Assert.NotSame(firstGame.Ui, secondGame.Ui);
         Assert.Same(first.Scene, firstGame.Ui!.GameObject.Scene);
         Assert.Same(second.Scene, secondGame.Ui!.GameObject.Scene);

@@ -20,7 +20,7 @@ public sealed class LoaderTests : IDisposable
         var session = world.StartGame(new GameOptions { GameDataFile = "nosuch" });
         Assert.Null(session.LoadFailure);
         Assert.Equal("GameData/savedata_update", session.Loader!.GameData!.Name);
-        Assert.Equal("Hive Five Apiaries", gamemanager.StoreList[1].StoreName);
+        Assert.Equal("Good Seed Growers", gamemanager.StoreList[1].StoreName);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
     }
 

@@ -58,7 +58,7 @@ public sealed class ChosenNumberStyleTests
     {
         using var culture = new CultureScope("en-US");
         var world = new TestWorld();
-        var game = world.StartGame();
+        var game = world.StartGame(SixVentureGame.Options);
         world.Host.Frames(1);
         game.Economy.AddToBalance(1.87e6 - 10);
         var bins = game.Economy.StoreList[0].StoreUI!;
@@ -71,7 +71,7 @@ public sealed class ChosenNumberStyleTests
 
         game.Economy.ResetGame();
         Verdelle.Persistence.SaveGameData.Save(game);
-        var again = new TestWorld(world.Services).StartGame();
+        var again = new TestWorld(world.Services).StartGame(SixVentureGame.Options);
         Assert.Equal(NumberStyle.Short, again.NumberStyle.Value);
     }
 }

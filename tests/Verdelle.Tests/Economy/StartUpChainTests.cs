@@ -12,15 +12,15 @@ public sealed class StartUpChainTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void TheGamesOwnDocumentStartsANewGameWithSixVentures()
+    public void TheGamesOwnDocumentStartsANewGameWithItsSixteenVentures()
     {
         var session = world.StartGame(new GameOptions());
 
         Assert.Null(session.LoadFailure);
         Assert.Equal("GameData/savedata", session.Loader!.GameData!.Name);
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
-        Assert.Equal(6, gamemanager.StoreList.Count);
-        Assert.Equal(30, gamemanager.StoreUpgrades.Count);
+        Assert.Equal(16, gamemanager.StoreList.Count);
+        Assert.Equal(80, gamemanager.StoreUpgrades.Count);
         Assert.Equal(101, gamemanager.CurrencyArray!.Count);
         Assert.Equal(10, gamemanager.CurrentBalance);
         Assert.Equal(10, gamemanager.LifeTimeEarnings);
@@ -32,10 +32,10 @@ public sealed class StartUpChainTests : IDisposable
         Assert.Equal("bin", first.StoreImage);
         Assert.Equal(1, first.StoreCount);
         Assert.True(first.StoreUnlocked);
-        Assert.Equal(new[] { 1f, 4.15f, 17.2225f }, gamemanager.StoreList.Take(3).Select(s => s.BaseStoreCost));
-        Assert.Equal(new[] { 5f, 9f, 16.2f }, gamemanager.StoreList.Take(3).Select(s => s.StoreTimer));
-        Assert.Equal(new[] { 100f, 800f, 6400f }, gamemanager.StoreList.Take(3).Select(s => s.ManagerCost));
-        Assert.Equal(new[] { 31.125f, 62.25f, 93.375f, 124.5f, 155.625f }, gamemanager.StoreUpgrades.Skip(5).Take(5).Select(u => u.UpgradeCost));
+        Assert.Equal(new[] { 1f, 6.5f, 42.25f }, gamemanager.StoreList.Take(3).Select(s => s.BaseStoreCost));
+        Assert.Equal(new[] { 5f, 6.5f, 8.45f }, gamemanager.StoreList.Take(3).Select(s => s.StoreTimer));
+        Assert.Equal(new[] { 9f, 58.5f, 380.25f }, gamemanager.StoreList.Take(3).Select(s => s.ManagerCost));
+        Assert.Equal(new[] { 48.75f, 97.5f, 146.25f, 195f, 243.75f }, gamemanager.StoreUpgrades.Skip(5).Take(5).Select(u => u.UpgradeCost));
 
         // Every manager entry and upgrade entry has found its list.
         Assert.All(gamemanager.StoreList, s => Assert.Equal("ManagerListPanel", s.StoreUI!.ManagerPrefab!.Parent!.Name));
@@ -43,9 +43,9 @@ public sealed class StartUpChainTests : IDisposable
         Assert.Equal("Bin There Recycling: Sorting Station",
             gamemanager.StoreUpgrades[0].UpgradePrefab!.Find("UpgradeText")!.GetComponent<Label>()!.Text);
 
-        // The second venture's first unit (4.15) is affordable, so its row shows; the third (17.2) is not.
+        // The second venture's first unit (6.5) is affordable, so its row shows; the third (42.25) and the rest are not.
         var rows = gamemanager.StoreList.Select(s => s.GetComponent<GroupFader>()!.Alpha).ToArray();
-        Assert.Equal(new[] { 1f, 1f, 0f, 0f, 0f, 0f }, rows);
+        Assert.Equal(new[] { 1f, 1f }.Concat(Enumerable.Repeat(0f, 14)), rows);
     }
 
     [Fact]
@@ -57,11 +57,11 @@ public sealed class StartUpChainTests : IDisposable
 
         world.Host.Frames(1);
 
-        Assert.Equal(routines + 6, world.Engine.Routines.RunningCount);
+        Assert.Equal(routines + 16, world.Engine.Routines.RunningCount);
         Assert.Equal(1f, first.CurrentMultiplier);
 
         world.Host.Frames(14); // the main loop's second pass
         Assert.Equal("10 Inf", UIManager.instance!.CurrentBalanceText!.Text);
-        Assert.Equal("Profit 0.300000011920929", first.StoreUI!.earningsFromStoreText!.Text);
+        Assert.Equal("Profit 0.0126000000163913", first.StoreUI!.earningsFromStoreText!.Text);
     }
 }

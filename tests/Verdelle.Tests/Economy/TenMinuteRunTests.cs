@@ -29,7 +29,7 @@ public sealed class TenMinuteRunTests : IDisposable
     [Fact]
     public void TappingTheFirstVentureWheneverItStopsEndsWithTheBalanceTheCycleRulesPredict()
     {
-        world.StartGame(new GameOptions());
+        world.StartGame(SixVentureGame.Options);
         var bins = gamemanager.StoreList[0];
         double startingBalance = gamemanager.CurrentBalance;
 

@@ -64,11 +64,14 @@ public sealed class EndingTests : IDisposable
     public void WithShareholdersWaitingTheNextGoalIsTheRestartAndItsButtonOpensTheDialog()
     {
         screen.StartPlaying();
-        gamemanager.AddToBalance(1e12); // four shareholders earned
+        gamemanager.AddToBalance(1e12); // shareholders earned, and more with the healing's own credits
         Heal(AreaObjects);
         screen.Seconds(EarthEnding.SummaryDelay + 0.1);
 
-        Assert.Equal("A shareholder restart: 4 shareholders are waiting. Restarting makes 4 active, and every payout then gains 8.00% "
+        int earned = gamemanager.TotalShareholders;
+        Assert.True(earned >= 4);
+        string after = (earned * (double)gamemanager.ShareholderMultiplier * 100).ToString("0.00", System.Globalization.CultureInfo.CurrentCulture);
+        Assert.Equal($"A shareholder restart: {earned} shareholders are waiting. Restarting makes {earned} active, and every payout then gains {after}% "
             + "instead of 0.00%. " + EndingSummary.WhatARestartResets, screen.Text(Summary + "NextGoalText"));
         screen.Click(Summary + "SeeShareholdersButton");
         Assert.False(screen.Active("EndingPanel"));
@@ -78,14 +81,14 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void WithNoShareholderYetTheNextGoalSaysHowFarTheFirstIs()
     {
+        // The healing itself earns shareholders now, so the goal's other reading is taken on a new game.
         screen.StartPlaying();
-        Heal(AreaObjects);
-        screen.Seconds(EarthEnding.SummaryDelay + 0.1);
 
         var session = screen.World.Session;
         double needed = ShareholderOutlook.Of(session.Economy).LifetimeForNextShareholder;
+        Assert.Equal(0, gamemanager.TotalShareholders);
         Assert.StartsWith("Your next shareholder comes at " + session.Money(needed) + " of lifetime earnings, "
-            + session.Money(needed - gamemanager.LifeTimeEarnings) + " from now.", screen.Text(Summary + "NextGoalText"));
+            + session.Money(needed - gamemanager.LifeTimeEarnings) + " from now.", EndingSummary.NextGoal(session));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class GameDocumentsTests : IDisposable
     [Theory]
     [InlineData("savedata")]
     [InlineData("savedata_update")]
-    public void TheDocumentPlaysTenMinutesFromTheBinVenture(string document)
+    public void TheDocumentPlaysTenMinutesFromTheBinVentureEachVentureWithItsOwnIcon(string document)
     {
         var session = world.StartGame(new GameOptions { GameDataFile = document });
         Assert.Null(session.LoadFailure);
@@ -24,12 +24,14 @@ public sealed class GameDocumentsTests : IDisposable
         // The first tip asks the player to tap the bin icon.
         Assert.Equal("bin", gamemanager.StoreList[0].StoreImage);
         Assert.All(gamemanager.StoreList, v => Assert.NotNull(world.Services.Assets.LoadPicture("StoreIcons/" + v.StoreImage)));
+        Assert.Equal(gamemanager.StoreList.Count, gamemanager.StoreList.Select(v => v.StoreImage).Distinct().Count());
 
         PatientPlayer.Play(world, PlaySeconds);
 
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
-        Assert.True(gamemanager.StoreList.FindAll(v => v.StoreCount > 0).Count >= 3);
-        Assert.True(gamemanager.LifeTimeEarnings > 1000, "earned " + gamemanager.LifeTimeEarnings);
+        // The first manager costs less than the starting balance: the bins run by themselves from the first second.
+        Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
+        Assert.True(gamemanager.LifeTimeEarnings > gamemanager.StartingBalance, "earned " + gamemanager.LifeTimeEarnings);
         Assert.DoesNotContain(world.Services.Log.Memory.Entries, e => e.Level == LogLevel.Error);
     }
 }

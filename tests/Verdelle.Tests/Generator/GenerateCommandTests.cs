@@ -111,7 +111,10 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.Equal(6, written.GetElementsByTagName("Upgrade").Count);
         Assert.Equal("20", Top(written, "StartingBalance"));
         Assert.Equal("5.25", Top(written, "UpgradeBaseFactor"));
-        Assert.Equal("4.15", Top(written, "StartingCostFactor"));
+        // What neither the document nor --set changes is the document's own.
+        var shipped = new XmlDocument();
+        shipped.LoadXml(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "GameData", "savedata.xml")));
+        Assert.Equal(Top(shipped, "StartingCostFactor"), Top(written, "StartingCostFactor"));
     }
 
     /// <summary>A parameter set that cannot make a game: the command says which and what was wrong, and touches nothing.</summary>

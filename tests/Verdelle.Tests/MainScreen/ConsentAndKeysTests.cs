@@ -73,9 +73,9 @@ public sealed class ConsentAndKeysTests : IDisposable
         Assert.True(screen.Active("EarthPanel"));
         screen.Click("EarthPanel/Sheet/Areas/RiverArea");
         Assert.Equal(Verdelle.Restoration.EarthAreas.All[3].Description, screen.Text("EarthPanel/Sheet/selectedHealDescription"));
-        Assert.Equal("30 Inf", screen.Text("EarthPanel/Sheet/selectedHealPrice"));
+        Assert.Equal("2 trillion", screen.Text("EarthPanel/Sheet/selectedHealPrice"));
 
-        gamemanager.AddToBalance(100);
+        gamemanager.AddToBalance(Verdelle.Restoration.EarthAreas.All[3].Price);
         screen.Click("EarthPanel/Sheet/Areas/RiverArea");
         screen.Click("EarthPanel/Sheet/HealButton");
         Assert.True(screen.Active("EarthPanel/Sheet/Areas/RiverArea/Healthy"));

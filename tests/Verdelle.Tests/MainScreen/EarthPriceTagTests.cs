@@ -16,22 +16,28 @@ public sealed class EarthPriceTagTests : IDisposable
 
     private Label SelectedPrice => screen.Find("EarthPanel/Sheet/selectedHealPrice").GetComponent<Label>()!;
 
+    private static double Price(string word) => Array.Find(EarthAreas.All, a => a.Word == word)!.Price;
+
+    /// <summary>Brings the balance to exactly this amount (a credit or a debit through the one way money moves).</summary>
+    private static void BalanceOf(double amount) => gamemanager.AddToBalance(amount - gamemanager.CurrentBalance);
+
     [Fact]
     public void EachTileShowsItsPriceInTheColourOfWhatTheBalanceCovers()
     {
-        screen.StartPlaying(); // 10 Inf
+        screen.StartPlaying();
         screen.Click("EarthSpirit");
-        Assert.Equal("30 Inf", Tag("RiverArea").Text);
-        Assert.Equal(screen.World.Session.Money(150_000_000), Tag("CityArea").Text);
+        var session = screen.World.Session;
+        Assert.Equal(session.Money(Price("river")), Tag("RiverArea").Text);
+        Assert.Equal(session.Money(Price("city")), Tag("CityArea").Text);
         Assert.Equal(EarthPriceTags.OutOfReach, Tag("RiverArea").Color);
 
-        gamemanager.AddToBalance(100); // while the panel is open
+        BalanceOf(Price("river")); // while the panel is open
         Assert.Equal(EarthPriceTags.Affordable, Tag("RiverArea").Color);
-        Assert.Equal(EarthPriceTags.OutOfReach, Tag("SpiritLakeArea").Color);
+        Assert.Equal(EarthPriceTags.OutOfReach, Tag("CityArea").Color);
 
-        screen.Click(Areas + "SpiritLakeArea");
+        screen.Click(Areas + "CityArea");
         Assert.Equal(EarthPriceTags.OutOfReach, SelectedPrice.Color);
-        Assert.Equal("500 Inf", SelectedPrice.Text); // the selection's price as the rules write it
+        Assert.Equal(session.Money(Price("city")), SelectedPrice.Text); // the selection's price as the rules write it
         Assert.Equal(AffordLine.NoEarnings, screen.Text("EarthPanel/Sheet/selectedHealTime"));
         screen.Click(Areas + "RiverArea");
         Assert.Equal(EarthPriceTags.Affordable, SelectedPrice.Color);
@@ -42,7 +48,7 @@ public sealed class EarthPriceTagTests : IDisposable
     public void AHealedAreaReadsHealedAndItsSelectionShowsNoPriceAndNoHeal()
     {
         screen.StartPlaying();
-        gamemanager.AddToBalance(100);
+        BalanceOf(Price("river"));
         screen.Click("EarthSpirit");
         screen.Click(Areas + "RiverArea");
         Assert.True(screen.Active("EarthPanel/Sheet/HealButton"));
@@ -61,7 +67,7 @@ public sealed class EarthPriceTagTests : IDisposable
         screen.Click("EarthSpirit");
         Assert.True(screen.Active("EarthPanel/Sheet/HealedNote"));
         Assert.False(screen.Active("EarthPanel/Sheet/HealButton"));
-        screen.Click(Areas + "SpiritLakeArea");
+        screen.Click(Areas + "CityArea");
         Assert.True(screen.Active("EarthPanel/Sheet/HealButton"));
         Assert.True(screen.Active("EarthPanel/Sheet/selectedHealPrice"));
     }
@@ -77,7 +83,7 @@ public sealed class EarthPriceTagTests : IDisposable
         screen.Frames(1);
         screen.Click("EarthSpirit");
         Assert.Equal(EarthPriceTags.HealedText, Tag("ForestArea").Text);
-        Assert.Equal("2000 Inf", Tag("AirArea").Text);
+        Assert.Equal(screen.World.Session.Money(Price("air")), Tag("AirArea").Text);
     }
 
     [Fact]
@@ -90,7 +96,7 @@ public sealed class EarthPriceTagTests : IDisposable
         Assert.True(rate > 0);
         screen.Click("EarthSpirit");
         screen.Click(Areas + "AirArea");
-        double seconds = (2000 - gamemanager.CurrentBalance) / rate;
+        double seconds = (Price("air") - gamemanager.CurrentBalance) / rate;
         Assert.Equal("in about " + TimeSpanText.Format(seconds) + " at the current rate",
             screen.Text("EarthPanel/Sheet/selectedHealTime"));
     }

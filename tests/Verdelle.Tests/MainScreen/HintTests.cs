@@ -10,10 +10,13 @@ public sealed class HintTests : IDisposable
 
     public void Dispose() => screen.Dispose();
 
+    // The six-venture game whose prices these tests step through (the bin at 1 Inf, a first upgrade at 7.5).
+    private void StartPlaying() => screen.StartPlaying(File.ReadAllText(SixVentureGame.DocumentPath));
+
     [Fact]
     public void TheBarsBadgesCountWhatTheBalanceCoversInTheManagersAndUpgradesLists()
     {
-        screen.StartPlaying(); // 10 Inf: the first upgrade (7.5) only
+        StartPlaying(); // 10 Inf: the first upgrade (7.5) only
         Assert.False(screen.Active("ManagersButton/Badge"));
         Assert.True(screen.Active("UpgradesButton/Badge"));
         Assert.Equal("1", screen.Text("UpgradesButton/Badge/BadgeCountText"));
@@ -43,7 +46,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void TheNextLockedVentureShowsAFaintCardInItsPlaceWithItsPriceAndHowFarItIs()
     {
-        screen.StartPlaying();
+        StartPlaying();
         gamemanager.AddToBalance(5); // 15: the second venture shows, the third (17.2) is out of reach
         screen.Click("StorePanel/#1/BuyButton");
         screen.Frames(2);
@@ -78,7 +81,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void WithEveryVentureShownThereIsNoTeaser()
     {
-        screen.StartPlaying();
+        StartPlaying();
         gamemanager.AddToBalance(1e12);
         screen.Frames(1);
         Assert.False(screen.Find("NextVentureTeaser").IsPresent);
@@ -87,7 +90,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void AnUpgradeOutOfReachSaysHowFarItIsAndABoughtOneSaysNothing()
     {
-        screen.StartPlaying();
+        StartPlaying();
         screen.Click("StorePanel/#0/IconImage");
         screen.Seconds(0.3);
         screen.Click("UpgradesButton");

@@ -34,12 +34,14 @@ public sealed class RestartAndResetTests : IDisposable
 
         Assert.False(screen.Active("ShareholdersDialog"));
         Assert.False(gamemanager.StoreList[0].ManagerUnlocked);
-        Assert.Equal("100 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.Equal("9 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
         var hire = screen.Find("ManagerListPanel/#0/UnlockManagerButton").GetComponent<Button>()!;
+        var nextHire = screen.Find("ManagerListPanel/#1/UnlockManagerButton").GetComponent<Button>()!;
         screen.Frames(16);
-        Assert.False(hire.Interactable); // the starting balance does not cover it
-        gamemanager.AddToBalance(200);
-        Assert.True(hire.Interactable);
+        Assert.True(hire.Interactable); // the starting balance (10) covers the bins' manager (9) again
+        Assert.False(nextHire.Interactable); // but not the next venture's (58.5)
+        gamemanager.AddToBalance(100);
+        Assert.True(nextHire.Interactable);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class VentureRowTests : IDisposable
         screen.StartPlaying();
         gamemanager.AddToBalance(150);
         screen.Click("ManagersButton");
-        Assert.Equal("100 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.Equal("9 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
 
         screen.Click("ManagerListPanel/#0/UnlockManagerButton");
 
@@ -109,7 +109,7 @@ public sealed class VentureRowTests : IDisposable
     {
         screen.Start();
         screen.Frames(1);
-        Assert.Equal("Profit 0.300000011920929", screen.Text("StorePanel/#0/ProgressSlider/earningsFromStoreText"));
+        Assert.Equal("Profit 0.0126000000163913", screen.Text("StorePanel/#0/ProgressSlider/earningsFromStoreText"));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class LoadTests : IDisposable
 
     private GameSession Start()
     {
-        return NewWorld().StartGame();
+        return NewWorld().StartGame(SixVentureGame.Options);
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public sealed class LoadTests : IDisposable
         NewWorld();
         var holder = new Verdelle.Platform.Scene.GameObject("EarthHolder", world!.Scene).AddComponent<EarthPanel>();
 
-        world!.StartGame();
+        world!.StartGame(SixVentureGame.Options);
 
         Assert.True(holder.valuesSet);
         Assert.True(holder.air && holder.river && holder.spiritPund && holder.spiritForest);

@@ -53,7 +53,7 @@ public sealed class RestartAcrossSessionsTests : IDisposable
         using (var first = new TestWorld(EngineServices.ForPlayer(dataFolder, resources, seed: 7, clock: firstClock)))
         {
             firstHost = first.Host;
-            first.StartGame();
+            first.StartGame(SixVentureGame.Options);
             PlayBins(first.Host, 4 * 60);
             var bins = gamemanager.StoreList[0];
             Assert.True(bins.ManagerUnlocked, "four minutes of play should hire the bins' manager");
@@ -65,7 +65,7 @@ public sealed class RestartAcrossSessionsTests : IDisposable
         var secondClock = new ManualWallClock(quitAt.AddHours(1));
         using var second = new TestWorld(EngineServices.ForPlayer(dataFolder, resources, seed: 7, clock: secondClock));
         string savedCash = second.Services.Preferences.GetString("Cash");
-        second.StartGame();
+        second.StartGame(SixVentureGame.Options);
 
         var restored = gamemanager.StoreList[0];
         Assert.Equal((count, multiplier, cycle), (restored.StoreCount, restored.CurrentMultiplier, restored.StoreTimer));

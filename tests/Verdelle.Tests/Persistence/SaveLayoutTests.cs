@@ -35,7 +35,7 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void ASaveWritesEveryEntryUnderItsNameAndKindInOrderWithGameSavedLast()
     {
-        world.StartGame(new GameOptions());
+        world.StartGame(SixVentureGame.Options);
         store.Writes.Clear();
 
         SaveGameData.Save();
@@ -72,7 +72,7 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void ASaveWritesTheGamesValues()
     {
-        world.StartGame(new GameOptions());
+        world.StartGame(SixVentureGame.Options);
         gamemanager.CurrentBalance = 1234.5;
         gamemanager.LifeTimeEarnings = 1.5e20;
         gamemanager.ActiveShareholders = 3;
@@ -111,7 +111,7 @@ public sealed class SaveLayoutTests : IDisposable
     [Fact]
     public void WhileSavingIsOffOnlyTheMarkerZeroIsWritten()
     {
-        world.StartGame(new GameOptions());
+        world.StartGame(SixVentureGame.Options);
         gamemanager.DontSave = true;
         store.Writes.Clear();
 

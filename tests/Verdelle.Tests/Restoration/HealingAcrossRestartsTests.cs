@@ -42,7 +42,7 @@ public sealed class HealingAcrossRestartsTests : IDisposable
     public void AfterHealingEveryAreaTheSpiritStaysHealthyAndFlowersStayThroughARestartAndTheNextRun(Restart restart)
     {
         var world = Run();
-        gamemanager.AddToBalance(1e12);
+        gamemanager.AddToBalance(EarthAreas.All.Sum(a => a.Price));
         var panel = world.Scene.FindAll<EarthPanelUI>(includeInactive: true)[0];
         for (int i = 0; i < EarthAreas.All.Length; i++)
         {

@@ -79,12 +79,12 @@ public sealed class HealingTests : IDisposable
     public void AHealPaysThePriceAndNamesTheAreasThankYouTip()
     {
         int river = EarthFixture.IndexOf("river");
-        gamemanager.CurrentBalance = 1000;
+        gamemanager.CurrentBalance = EarthAreas.All[river].Price + 1000;
 
         earth.Panel.SelectedPlace(river);
         earth.Panel.HealSelected();
 
-        Assert.Equal(1000 - EarthAreas.All[river].Price, gamemanager.CurrentBalance);
+        Assert.Equal(1000, gamemanager.CurrentBalance);
         Assert.Equal((true, 1), (earth.Holder.river, earth.Holder.riverValue));
         Assert.Equal("Thank you. Now I'm feeling little better", TipRotator.CurrentTipText);
         Assert.Equal(EarthAreas.All[river].Description, earth.Panel.selectedHealDescription!.Text);
@@ -101,7 +101,7 @@ public sealed class HealingTests : IDisposable
 
         earth.Panel.SelectedPlace(city);
         Assert.False(earth.Panel.healButton.Interactable);
-        gamemanager.AddToBalance(1e12);
+        gamemanager.AddToBalance(EarthAreas.All[city].Price + EarthAreas.All[river].Price + EarthAreas.All[EarthFixture.IndexOf("air")].Price);
         Assert.False(earth.Panel.healButton.Interactable);
         earth.Panel.HealSelected();   // a click that gets through anyway still pays only when the balance covers it
         Assert.True(earth.Holder.city);

@@ -17,7 +17,8 @@ public sealed class ScriptProcessTests : IDisposable
     [Fact]
     public void ANewGameAnswersItsStateRightAfterStartAndSkipsBlankAndCommentLines()
     {
-        var answers = run.Answers("\n# the state before any frame\n   \nstate\n");
+        // The six-venture document: the point is how the state reads, down to the widened single-precision figures.
+        var answers = run.Answers("\n# the state before any frame\n   \nstate\n", "--game-data", SixVentureGame.DocumentPath);
 
         var state = ScriptRun.Json(Assert.Single(answers));
         Assert.Equal("Running", state.GetProperty("state").GetString());
@@ -178,7 +179,7 @@ public sealed class ScriptProcessTests : IDisposable
             + "click " + settings + "Numbers/ShortStyleButton\nclick " + settings + "Sound/SoundButton\n"
             + "click " + settings + "Sound/EffectsVolume/LessButton\nclick " + settings + "Sound/EffectsVolume/LessButton\n"
             + "click " + settings + "Window/FullScreenButton\nclick " + settings + "Window/WindowScale/MoreButton\n"
-            + "text CurrentBalanceText\nquit\n");
+            + "text CurrentBalanceText\nquit\n", "--game-data", SixVentureGame.DocumentPath);
         Assert.All(first[..^2], answer => Assert.Equal("ok", answer));
         Assert.Equal("\"10.3 Inf\"", first[^2]);
 
@@ -187,7 +188,7 @@ public sealed class ScriptProcessTests : IDisposable
             + "text " + settings + "Sound/EffectsVolume/Value\ntext " + settings + "Sound/MusicVolume/Value\n"
             + "text " + settings + "Window/FullScreenButton\ntext " + settings + "Window/WindowScale/Value\n"
             + "key Escape\nclick MenuButton\nclick MenuPopup/MenuCard/StatisticsButton\n"
-            + "text StatisticsPanel/Sheet/Taps/Value\ntext StatisticsPanel/Sheet/LifetimeEarnings/Value\n");
+            + "text StatisticsPanel/Sheet/Taps/Value\ntext StatisticsPanel/Sheet/LifetimeEarnings/Value\n", "--game-data", SixVentureGame.DocumentPath);
 
         Assert.Equal(["\"10.3 Inf\"", "ok", "ok", "\"For example 15.7 Inf and 1.87 million\"", "\"Sound: muted\"", "\"60%\"", "\"60%\"",
             "\"Full screen: on\"", "\"125%\"", "ok", "ok", "ok", "\"1\"", "\"10.3 Inf\""], second);
