@@ -15,10 +15,14 @@ public sealed class FramePacerTests
         Assert.True(new FramePacer().InBackground(focused: false, minimized: true));
     }
 
+    /// <summary>The pacer is asked after each frame ends; frames are due on a steady beat, and a frame that ends late starts a new one.</summary>
     [Theory]
-    [InlineData(10.0, 10.02, true, 0.08)]   // background: the rest of a tenth of a second
-    [InlineData(10.0, 10.15, true, 0.0)]    // a slow frame is not followed by more waiting
-    [InlineData(10.0, 10.02, false, 0.0)]   // in front the display's pace rules
-    public void BackgroundFramesAreSpacedATenthOfASecondApart(double start, double now, bool background, double expected)
-        => Assert.Equal(expected, FramePacer.SleepAfterFrame(start, now, background), 6);
+    [InlineData(false, new[] { 10.0, 10.019, 10.04, 10.08 }, new[] { 1 / 60.0, 2 / 60.0 - 0.019, 0.01, 0.0 })]
+    [InlineData(true, new[] { 10.0, 10.02, 10.3, 10.31 }, new[] { 0.1, 0.18, 0.0, 0.09 })]
+    public void FramesAreDueOnASteadyBeatSixtyInFrontTenBehind(bool background, double[] frameEnds, double[] expectedSleeps)
+    {
+        var pacer = new FramePacer();
+        for (int i = 0; i < frameEnds.Length; i++)
+            Assert.Equal(expectedSleeps[i], pacer.SleepUntilNextFrame(frameEnds[i], background), 6);
+    }
 }
