@@ -1,9 +1,10 @@
 namespace Verdelle.Desktop.Hosting;
 
 /// <summary>
-/// Decides how often the window runs a frame: sixty a second while in front, at most ten a second while unfocused
-/// or minimised, each frame started on a steady beat by sleeping until it is due (no busy waiting). Game time
-/// is unaffected: the engine is always stepped with the real elapsed time.
+/// Decides how often the window runs a frame: sixty a second while in front, ten a second while unfocused or
+/// minimised, each frame started on a steady beat by sleeping until it is due (no busy waiting); behind other
+/// windows only four of them a second are drawn. Game time is unaffected: the engine is always stepped with the
+/// real elapsed time, and the sound is fed every frame.
 /// </summary>
 public sealed class FramePacer
 {
@@ -11,8 +12,12 @@ public sealed class FramePacer
     public const double ForegroundFrameInterval = 1.0 / ForegroundFramesPerSecond;
     public const double BackgroundFrameInterval = 1.0 / 10;
 
+    /// <summary>Behind other windows a frame is drawn at most this often: each drawn frame costs the renderer's wake-up, whatever changed.</summary>
+    public const double BackgroundDrawInterval = 1.0 / 4;
+
     private bool hadFocus;
     private double due = double.NaN;
+    private double lastDrawn = double.NegativeInfinity;
 
     /// <summary>Whether the window counts as being in the background this frame.</summary>
     /// <remarks>
@@ -23,6 +28,14 @@ public sealed class FramePacer
     {
         if (focused) hadFocus = true;
         return minimized || (hadFocus && !focused);
+    }
+
+    /// <summary>Whether the frame that runs at <paramref name="now"/> is to be drawn; when it is, the next background one waits its turn from here.</summary>
+    public bool DrawDue(double now, bool background)
+    {
+        if (background && now - lastDrawn < BackgroundDrawInterval) return false;
+        lastDrawn = now;
+        return true;
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public interface IFrameObserver
     /// <summary>A frame begins, before the input is read and the engine stepped; the observer may set <see cref="WindowFrame.InBackground"/>.</summary>
     void FrameStarted(WindowFrame frame) { }
 
-    /// <summary>The frame is on the screen (or, when nothing in it changed, left as it was).</summary>
+    /// <summary>The frame is done: on the screen, or (<see cref="WindowFrame.Drew"/> false) the screen left as it was.</summary>
     void FrameDrawn(WindowFrame frame) { }
 
     void PhaseEnded() { }

@@ -139,20 +139,20 @@ public sealed class WindowHost
             frame.GameSeconds = engine.Clock.TimeSinceStart;
             audio?.Update();
 
-            if (!minimized || frame.IsLast)
+            if (!minimized && pacer.DrawDue(frameStart, frame.InBackground) || frame.IsLast)
             {
                 string? screenshot = frame.IsLast ? options.ScreenshotFile : null;
                 painter.Draw(engine.Scene, box, dpi, clock.Elapsed.TotalSeconds, forCapture: screenshot != null);
                 if (screenshot != null) failure ??= ScreenCapture.TrySave(screenshot);
                 painter.Present(clock.Elapsed.TotalSeconds);
                 frame.Drew = painter.Drew;
-                observer?.FrameDrawn(frame);
             }
             else
             {
                 frame.Drew = false;
                 Raylib.PollInputEvents();
             }
+            observer?.FrameDrawn(frame);
             if (frame.IsLast) break;
 
             double sleep = pacer.SleepUntilNextFrame(clock.Elapsed.TotalSeconds, frame.InBackground);

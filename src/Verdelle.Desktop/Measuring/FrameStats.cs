@@ -28,7 +28,7 @@ public sealed class FrameStats(int warmupFrames) : IFrameObserver
 
     public void FrameDrawn(WindowFrame frame)
     {
-        if (!firstFrameReported)
+        if (!firstFrameReported && frame.Drew)
         {
             firstFrameReported = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

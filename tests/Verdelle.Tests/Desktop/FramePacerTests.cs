@@ -25,4 +25,19 @@ public sealed class FramePacerTests
         for (int i = 0; i < frameEnds.Length; i++)
             Assert.Equal(expectedSleeps[i], pacer.SleepUntilNextFrame(frameEnds[i], background), 6);
     }
+
+    [Fact]
+    public void BehindOtherWindowsOnlyFourFramesASecondAreDrawnInFrontEveryOne()
+    {
+        var pacer = new FramePacer();
+        var drawn = new List<double>();
+        for (int i = 0; i < 20; i++)
+        {
+            double now = i * FramePacer.BackgroundFrameInterval;
+            if (pacer.DrawDue(now, background: true)) drawn.Add(Math.Round(now, 3));
+        }
+        Assert.Equal([0.0, 0.3, 0.6, 0.9, 1.2, 1.5, 1.8], drawn);
+        Assert.True(pacer.DrawDue(1.85, background: false));
+        Assert.True(pacer.DrawDue(1.86, background: false));
+    }
 }
