@@ -4,8 +4,10 @@ namespace Verdelle.Bench;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks picked by the arguments (e.g. --filter '*HeadlessFrame*').</summary>
-    /// <summary>"window-cpu" measures the desktop window's CPU use instead (it needs a display).</summary>
+    /// <summary>
+    /// Runs the benchmarks picked by the arguments (e.g. --filter '*HeadlessFrame*'); "window-cpu" measures the
+    /// desktop window against a bare Raylib window instead (it needs a display, see the README).
+    /// </summary>
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window-cpu")
