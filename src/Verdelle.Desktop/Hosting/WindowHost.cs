@@ -62,6 +62,8 @@ public sealed class WindowHost
             var log = engine.Services.Log;
             using var fonts = new FontSet(fontSearch.Result, log, atlases);
             using var textures = new TextureCache(log);
+            // The first frame's pictures are decoded on workers while the main thread goes on to the first step.
+            textures.Predecode(TextureCache.ShownIn(engine.Scene));
             var composer = new FrameComposer(FramePresenters.ForWindow(options.FullRedraw), options.FullRedraw);
             var renderer = new TreeRenderer(composer.Canvas, fonts, textures);
             var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
