@@ -31,7 +31,7 @@ public sealed class FrameDiffTests
     private static DamageRegion Damage(RecordedFrame before, RecordedFrame after)
     {
         var damage = new DamageRegion();
-        FrameDiff.Damage(before, after, damage);
+        new FrameDiff().Damage(before, after, damage);
         return damage;
     }
 
@@ -67,6 +67,25 @@ public sealed class FrameDiffTests
         var damage = Damage(before, after);
         Assert.Equal(1, damage.Count);
         Assert.Equal(new PixelRect(x, y, width, height), damage[0]);
+    }
+
+    [Theory]
+    // A sheet over the whole badge: nothing of its change shows.
+    [InlineData(0f, 0, 0, 0, 0)]
+    // A sheet from x = 35 on (rounded: only the cross between its corners counts) leaves the badge's left strip.
+    [InlineData(35f, 39, 799, 31, 122)]
+    public void AChangeUnderAnOpaqueSheetDrawnAfterItShowsOnlyWhereTheSheetLeavesIt(float sheetLeft, int x, int y, int width, int height)
+    {
+        void Sheet(Canvas c)
+        {
+            c.Rounded(new Rectangle(sheetLeft, 300, 500, 400), 10, 8, Color.White);
+            c.Rect(new Rectangle(20, 300, 10, 10), new Color(0, 0, 0, 128));
+        }
+        var before = Frame(c => { Scene(c, Color.Green); Sheet(c); });
+        var after = Frame(c => { Scene(c, Color.Lime); Sheet(c); });
+        var damage = Damage(before, after);
+        if (width == 0) Assert.True(damage.IsEmpty);
+        else Assert.Equal(new PixelRect(x, y, width, height), Assert.Single(Enumerable.Range(0, damage.Count).Select(i => damage[i])));
     }
 
     [Fact]

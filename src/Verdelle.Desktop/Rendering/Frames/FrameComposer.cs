@@ -21,6 +21,7 @@ public sealed class FrameComposer
     private readonly IFramePresenter presenter;
     private readonly bool redrawEveryFrame;
     private readonly DamageRegion damage = new();
+    private readonly FrameDiff diff = new();
     private RecordedFrame current = new();
     private RecordedFrame previous = new();
     private bool hasPicture;
@@ -66,7 +67,7 @@ public sealed class FrameComposer
         current.Place(windowWidth, windowHeight);
         damage.Clear();
         bool whole = redrawEveryFrame || !hasPicture || current.Window != previous.Window || fontGeneration != this.fontGeneration;
-        if (!whole) FrameDiff.Damage(previous, current, damage);
+        if (!whole) diff.Damage(previous, current, damage);
         if (!presenter.KeepsPicture)
         {
             // After a swap the buffer drawn on holds no known picture: whatever is shown is drawn whole.
