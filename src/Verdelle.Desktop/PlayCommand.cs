@@ -32,7 +32,7 @@ public static class PlayCommand
         var warmup = OptionKinds.Count("--warmup", 0, "Measuring: frames before measuring starts",
             MeasuringOptions.DefaultWarmupFrames);
         var replay = OptionKinds.Count("--replay", 1, "Measuring: after the last frame, record it, stop the game and draw the recording N more frames");
-        var unfocused = OptionKinds.Flag("--simulate-unfocused", "Measuring: pace frames as if the window were in the background");
+        var unfocused = OptionKinds.Flag("--simulate-unfocused", "Measuring: after the warm-up, pace frames as if the window were in the background");
 
         var root = new RootCommand(Description) { dataDirectory, gameData, font, windowSize, frames, screenshot, demo, fullRedraw, stats, warmup, replay, unfocused };
         root.Validators.Add(command =>

@@ -11,8 +11,8 @@ namespace Verdelle.Bench.Desktop;
 /// <item>CPU time of all threads per second of wall time on three screens: the intro (the consent over the tutorial),
 /// the idle main screen and the busy one (six ventures with their managers): targets 1.5× the bare window for
 /// the idle screen, 2× for the busy one, the intro at most the idle screen.</item>
-/// <item>The same screens paced as a window in the background: at most a tenth of the focused figure, with the
-/// game time that passed against the wall time (exactly one).</item>
+/// <item>The same screens after two seconds in front paced as a window in the background: at most a tenth of the
+/// focused figure, with the game time that passed against the wall time (exactly one).</item>
 /// <item>Start-up: from starting the process to its first frame, and its peak memory, against the bare window:
 /// at most 1.2× and 1.3×.</item>
 /// </list>
@@ -20,7 +20,6 @@ namespace Verdelle.Bench.Desktop;
 public static class WindowCpuBenchmark
 {
     private const int WarmupFrames = 120;
-    private const int BackgroundWarmupFrames = 10;
     private const int StartupRuns = 10;
 
     private static readonly (WindowScene Scene, string Name)[] Screens =
@@ -92,15 +91,15 @@ public static class WindowCpuBenchmark
             }
 
             Console.WriteLine();
-            Console.WriteLine($"  {"in the background (10 frames a second)",-40} {"game",8} {"/ focused",10} {"game time / wall",17}  target");
-            int behindFrames = BackgroundWarmupFrames + seconds * 10;
+            Console.WriteLine($"  {"behind another window (after 2 s in front)",-40} {"game",8} {"/ focused",10} {"game time / wall",17}  target");
+            int behindFrames = WarmupFrames + seconds * 10;
             foreach (var (scene, name) in Screens[..2])
             {
                 var cpu = new List<double>();
                 var pace = new List<double>();
                 for (int i = 0; i < runs; i++)
                 {
-                    var g = Game(scene, "--simulate-unfocused", "--warmup", Count(BackgroundWarmupFrames), "--frames", Count(behindFrames));
+                    var g = Game(scene, "--simulate-unfocused", "--warmup", Count(WarmupFrames), "--frames", Count(behindFrames));
                     failed |= g.ExitCode != 0;
                     cpu.Add(g.Value("cpu-per-second", "game"));
                     pace.Add(g.Value("game-seconds", "game") / g.Value("seconds", "game"));

@@ -11,12 +11,15 @@ public sealed class MeasuringTests
     private readonly DrawList picture = new();
 
     [Fact]
-    public void APlainGameHasNoObserverAndTheUnfocusedSimulationPacesEveryFrameAsBehind()
+    public void APlainGameHasNoObserverAndTheUnfocusedSimulationPacesEveryFrameAfterTheWarmUpAsBehind()
     {
         Assert.Null(new MeasuringOptions().CreateObserver());
 
-        var observer = new MeasuringOptions { SimulateUnfocused = true }.CreateObserver()!;
-        var frame = new WindowFrame(() => picture, () => false) { Number = 1 };
+        var observer = new MeasuringOptions { SimulateUnfocused = true, WarmupFrames = 5 }.CreateObserver()!;
+        var frame = new WindowFrame(() => picture, () => false) { Number = 5 };
+        observer.FrameStarted(frame);
+        Assert.False(frame.InBackground);
+        frame.Number = 6;
         observer.FrameStarted(frame);
         Assert.True(frame.InBackground);
     }

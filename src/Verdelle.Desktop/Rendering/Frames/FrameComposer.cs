@@ -26,7 +26,7 @@ public sealed class FrameComposer
     private RecordedFrame previous = new();
     private bool hasPicture;
     private int fontGeneration = -1;
-    private double lastPresented = double.NegativeInfinity;
+    private double lastWholePresented = double.NegativeInfinity;
     private bool drawn;
 
     /// <param name="redrawEveryFrame">Draw and present every frame whole, whatever changed.</param>
@@ -71,7 +71,7 @@ public sealed class FrameComposer
         if (!presenter.KeepsPicture)
         {
             // After a swap the buffer drawn on holds no known picture: whatever is shown is drawn whole.
-            whole |= !damage.IsEmpty || needPicture || now - lastPresented >= RefreshSeconds;
+            whole |= !damage.IsEmpty || needPicture || now - lastWholePresented >= RefreshSeconds;
             damage.Clear();
         }
         if (whole) damage.SetWhole(current.Window);
@@ -90,9 +90,9 @@ public sealed class FrameComposer
     /// <summary>Shows what <see cref="Draw"/> drew (or, when it drew nothing, only reads the window's events).</summary>
     public void Present(double now)
     {
-        if (!drawn && presenter.KeepsPicture && now - lastPresented >= RefreshSeconds)
+        if (presenter.KeepsPicture && now - lastWholePresented >= RefreshSeconds)
         {
-            // The kept picture is shown again whole; nothing needs drawing for that.
+            // The kept picture is shown again whole (however little was drawn); nothing more needs drawing for that.
             damage.SetWhole(current.Window);
             drawn = true;
         }
@@ -102,6 +102,6 @@ public sealed class FrameComposer
             return;
         }
         presenter.Present(damage, current.Window.Width, current.Window.Height);
-        lastPresented = now;
+        if (damage.Count == 1 && damage[0] == current.Window) lastWholePresented = now;
     }
 }
