@@ -92,7 +92,7 @@ public static class WindowCpuBenchmark
 
             Console.WriteLine();
             Console.WriteLine($"  {"behind another window (after 2 s in front)",-40} {"game",8} {"/ focused",10} {"game time / wall",17}  target");
-            int behindFrames = WarmupFrames + seconds * 10;
+            int behindFrames = WarmupFrames + (int)Math.Round(seconds / Verdelle.Desktop.Hosting.FramePacer.BackgroundFrameInterval);
             foreach (var (scene, name) in Screens[..2])
             {
                 var cpu = new List<double>();

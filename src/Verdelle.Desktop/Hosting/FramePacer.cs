@@ -1,19 +1,20 @@
 namespace Verdelle.Desktop.Hosting;
 
 /// <summary>
-/// Decides how often the window runs a frame: sixty a second while in front, ten a second while unfocused or
+/// Decides how often the window runs a frame: sixty a second while in front, five a second while unfocused or
 /// minimised, each frame started on a steady beat by sleeping until it is due (no busy waiting); behind other
-/// windows only four of them a second are drawn. Game time is unaffected: the engine is always stepped with the
-/// real elapsed time, and the sound is fed every frame.
+/// windows at most two of them a second are drawn. Game time is unaffected: the engine is always stepped with the
+/// real elapsed time (a fifth of a second stays under the step's cap), and the sound is fed every frame (the
+/// music's buffers hold more than a fifth of a second).
 /// </summary>
 public sealed class FramePacer
 {
     public const int ForegroundFramesPerSecond = 60;
     public const double ForegroundFrameInterval = 1.0 / ForegroundFramesPerSecond;
-    public const double BackgroundFrameInterval = 1.0 / 10;
+    public const double BackgroundFrameInterval = 1.0 / 5;
 
-    /// <summary>Behind other windows a frame is drawn at most this often: each drawn frame costs the renderer's wake-up, whatever changed.</summary>
-    public const double BackgroundDrawInterval = 1.0 / 4;
+    /// <summary>Behind other windows a frame is drawn at most this often: each drawn frame costs the renderer's wake-up, however little changed.</summary>
+    public const double BackgroundDrawInterval = 1.0 / 2;
 
     private bool hadFocus;
     private double due = double.NaN;

@@ -32,7 +32,7 @@ public sealed class WindowFrame(Func<DrawList> picture, Func<bool> stopRequested
     /// <summary>The frame that --frames asked to stop after.</summary>
     public bool IsLast { get; internal set; }
 
-    /// <summary>Whether this frame is paced as a window behind others (at most ten a second).</summary>
+    /// <summary>Whether this frame is paced as a window behind others (five a second, at most two of them drawn).</summary>
     public bool InBackground { get; set; }
 
     /// <summary>Where the canvas sits in the window this frame.</summary>

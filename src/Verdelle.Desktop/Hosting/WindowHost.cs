@@ -12,7 +12,7 @@ namespace Verdelle.Desktop.Hosting;
 
 /// <summary>
 /// The desktop window: steps the engine with the real frame time, draws the widget tree, hands over the mouse
-/// and keys, paces frames (60 a second in front, at most 10 behind other windows), and on close runs the
+/// and keys, paces frames (60 a second in front, 5 behind other windows), and on close runs the
 /// game's quit (the save) before the window goes. Measuring aids watch it through an <see cref="IFrameObserver"/>.
 /// </summary>
 public sealed class WindowHost

@@ -18,8 +18,8 @@ public sealed class FramePacerTests
     /// <summary>The pacer is asked after each frame ends; frames are due on a steady beat, and a frame that ends late starts a new one.</summary>
     [Theory]
     [InlineData(false, new[] { 10.0, 10.019, 10.04, 10.08 }, new[] { 1 / 60.0, 2 / 60.0 - 0.019, 0.01, 0.0 })]
-    [InlineData(true, new[] { 10.0, 10.02, 10.3, 10.31 }, new[] { 0.1, 0.18, 0.0, 0.09 })]
-    public void FramesAreDueOnASteadyBeatSixtyInFrontTenBehind(bool background, double[] frameEnds, double[] expectedSleeps)
+    [InlineData(true, new[] { 10.0, 10.02, 10.5, 10.51 }, new[] { 0.2, 0.38, 0.0, 0.19 })]
+    public void FramesAreDueOnASteadyBeatSixtyInFrontFiveBehind(bool background, double[] frameEnds, double[] expectedSleeps)
     {
         var pacer = new FramePacer();
         for (int i = 0; i < frameEnds.Length; i++)
@@ -27,7 +27,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void BehindOtherWindowsOnlyFourFramesASecondAreDrawnInFrontEveryOne()
+    public void BehindOtherWindowsAtMostTwoFramesASecondAreDrawnInFrontEveryOne()
     {
         var pacer = new FramePacer();
         var drawn = new List<double>();
@@ -36,8 +36,8 @@ public sealed class FramePacerTests
             double now = i * FramePacer.BackgroundFrameInterval;
             if (pacer.DrawDue(now, background: true)) drawn.Add(Math.Round(now, 3));
         }
-        Assert.Equal([0.0, 0.3, 0.6, 0.9, 1.2, 1.5, 1.8], drawn);
-        Assert.True(pacer.DrawDue(1.85, background: false));
-        Assert.True(pacer.DrawDue(1.86, background: false));
+        Assert.Equal([0.0, 0.6, 1.2, 1.8, 2.4, 3.0, 3.6], drawn);
+        Assert.True(pacer.DrawDue(3.85, background: false));
+        Assert.True(pacer.DrawDue(3.86, background: false));
     }
 }
