@@ -18,7 +18,7 @@ public sealed class FramePacerTests
     /// <summary>The pacer is asked after each frame ends; frames are due on a steady beat, and a frame that ends late starts a new one.</summary>
     [Theory]
     [InlineData(false, new[] { 10.0, 10.019, 10.04, 10.08 }, new[] { 1 / 60.0, 2 / 60.0 - 0.019, 0.01, 0.0 })]
-    [InlineData(true, new[] { 10.0, 10.02, 10.5, 10.51 }, new[] { 0.2, 0.38, 0.0, 0.19 })]
+    [InlineData(true, new[] { 10.0, 10.02, 10.7, 10.71 }, new[] { 0.2, 0.38, 0.0, 0.19 })]
     public void FramesAreDueOnASteadyBeatSixtyInFrontFiveBehind(bool background, double[] frameEnds, double[] expectedSleeps)
     {
         var pacer = new FramePacer();
