@@ -27,13 +27,14 @@ public static class PlayCommand
         var frames = OptionKinds.Count("--frames", 1, "Quit after N frames");
         var screenshot = OptionKinds.Text("--screenshot", "FILE", "Write the last frame as a PNG (with --frames: the Nth frame)");
         var demo = OptionKinds.Flag("--demo", "Show the widget demonstration instead of the game");
+        var fullRedraw = OptionKinds.Flag("--full-redraw", "Draw every frame whole (by default only what changed is drawn and shown)");
         var stats = OptionKinds.Flag("--stats", "Measuring: print the time to the first frame and the CPU time per second after the warm-up");
         var warmup = OptionKinds.Count("--warmup", 0, "Measuring: frames before measuring starts",
             MeasuringOptions.DefaultWarmupFrames);
         var replay = OptionKinds.Count("--replay", 1, "Measuring: after the last frame, record it, stop the game and draw the recording N more frames");
-        var unfocused = OptionKinds.Flag("--simulate-unfocused", "Measuring: pace frames as if the window were in the background");
+        var unfocused = OptionKinds.Flag("--simulate-unfocused", "Measuring: after the warm-up, pace frames as if the window were in the background");
 
-        var root = new RootCommand(Description) { dataDirectory, gameData, font, windowSize, frames, screenshot, demo, stats, warmup, replay, unfocused };
+        var root = new RootCommand(Description) { dataDirectory, gameData, font, windowSize, frames, screenshot, demo, fullRedraw, stats, warmup, replay, unfocused };
         root.Validators.Add(command =>
         {
             if (command.GetValue(replay) > 0 && command.GetValue(frames) == 0)
@@ -59,6 +60,7 @@ public static class PlayCommand
                 Frames = parsed.GetValue(frames) is > 0 and var n ? n : screenshotFile != null ? 1 : 0,
                 ScreenshotFile = screenshotFile,
                 Demo = parsed.GetValue(demo),
+                FullRedraw = parsed.GetValue(fullRedraw),
                 Measuring = measuring,
             };
             return play(options);

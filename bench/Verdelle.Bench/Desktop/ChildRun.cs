@@ -3,13 +3,16 @@ using System.Globalization;
 
 namespace Verdelle.Bench.Desktop;
 
-/// <summary>One child process of the window benchmark and the key=value lines it printed.</summary>
+/// <summary>One child process of the window benchmark: the key=value lines it printed, when its first frame came, its peak memory.</summary>
 public sealed class ChildRun
 {
     private readonly List<Dictionary<string, string>> lines = new();
 
     /// <summary>Wall time from starting the process until it printed its first frame.</summary>
     public double MillisecondsToFirstFrame { get; private set; } = double.NaN;
+
+    /// <summary>The largest resident memory the process had, in MiB, as Linux counts it (NaN elsewhere).</summary>
+    public double PeakMiB { get; private set; } = double.NaN;
 
     public int ExitCode { get; private set; }
 
@@ -22,6 +25,8 @@ public sealed class ChildRun
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + assembly);
         var errors = process.StandardError.ReadToEndAsync();
+        using var stop = new CancellationTokenSource();
+        var peak = Task.Run(() => WatchPeak(process.Id, stop.Token));
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("first-frame-ms=", StringComparison.Ordinal) && double.IsNaN(run.MillisecondsToFirstFrame))
@@ -35,6 +40,8 @@ public sealed class ChildRun
             if (fields.Count > 0) run.lines.Add(fields);
         }
         process.WaitForExit();
+        stop.Cancel();
+        run.PeakMiB = peak.Result;
         run.ExitCode = process.ExitCode;
         if (run.ExitCode != 0) Console.Error.WriteLine(errors.Result);
         return run;
@@ -49,5 +56,35 @@ public sealed class ChildRun
             if (fields.TryGetValue(key, out var v)) return double.Parse(v, CultureInfo.InvariantCulture);
         }
         return double.NaN;
+    }
+
+    /// <summary>Reads the kernel's high-water mark of the process's resident memory until it ends; the last value read.</summary>
+    private static double WatchPeak(int pid, CancellationToken stop)
+    {
+        string status = $"/proc/{pid}/status";
+        double peak = double.NaN;
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                foreach (var line in File.ReadLines(status))
+                {
+                    if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+                    var kib = line["VmHWM:".Length..].Trim().Split(' ')[0];
+                    peak = double.Parse(kib, CultureInfo.InvariantCulture) / 1024;
+                    break;
+                }
+            }
+            catch (IOException)
+            {
+                break;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                break;
+            }
+            Thread.Sleep(2);
+        }
+        return peak;
     }
 }

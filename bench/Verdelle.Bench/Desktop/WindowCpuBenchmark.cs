@@ -3,77 +3,151 @@ using System.Globalization;
 namespace Verdelle.Bench.Desktop;
 
 /// <summary>
-/// The window's costs, measured side by side in one run (under a display, e.g. xvfb-run):
-/// the process CPU time per second while the built-in game idles at 60 frames a second, against the same frame
-/// replayed from its recorded draw list with no game behind it (target: at most 1.2 times); the frame's overdraw;
-/// the CPU time in the background (target: at most a fifth of the focused figure); and the time from process
-/// start to the first drawn frame against a bare Raylib program that opens the same window (target: at most 1.5 times).
+/// The window's costs, each measured side by side with a bare Raylib window (bench/Verdelle.BareWindow: the same
+/// size and flags, cleared sixty times a second) in one run, under a display (e.g. xvfb-run -a). The game and the
+/// bare window run in turn, each game run on its own fresh copy of a prepared data folder; every figure is the
+/// median of the runs, and a ratio the median of the ratios of runs side by side.
+/// <list type="bullet">
+/// <item>CPU time of all threads per second of wall time on three screens: the intro (the consent over the tutorial),
+/// the idle main screen and the busy one (six ventures with their managers): targets 1.5× the bare window for
+/// the idle screen, 2× for the busy one, the intro at most the idle screen.</item>
+/// <item>The same screens after two seconds in front paced as a window in the background: at most a tenth of the
+/// focused figure, with the game time that passed against the wall time (exactly one).</item>
+/// <item>Start-up: from starting the process to its first frame, and its peak memory, against the bare window:
+/// at most 1.2× and 1.3×.</item>
+/// </list>
 /// </summary>
 public static class WindowCpuBenchmark
 {
-    private const int MeasuredFrames = 600;
     private const int WarmupFrames = 120;
-    private const int BackgroundFrames = 120;
-    private const int StartupRuns = 5;
-    private const string BareWindowFlag = "--bare-window";
+    private const int StartupRuns = 10;
+
+    private static readonly (WindowScene Scene, string Name)[] Screens =
+    [
+        (WindowScene.MainIdle, "main screen, idle"),
+        (WindowScene.MainBusy, "main screen, busy (6 managed)"),
+        (WindowScene.Intro, "intro (consent over tutorial)"),
+    ];
 
     public static int Run(string[] args)
     {
-        if (args.Contains(BareWindowFlag)) return BareWindow.Run();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("The window benchmark needs a display: run it under xvfb-run -a.");
             return 1;
         }
         string here = Path.GetDirectoryName(typeof(WindowCpuBenchmark).Assembly.Location)!;
-        string game = Path.Combine(here, "verdelle.dll");
-        string self = Environment.GetCommandLineArgs()[0];
-        string data = Path.Combine(Path.GetTempPath(), "verdelle-bench-" + Guid.NewGuid().ToString("N"));
+        string game = Option(args, "--game") ?? Path.Combine(here, "verdelle.dll");
+        string bare = Path.Combine(here, "bare-window.dll");
+        int runs = int.Parse(Option(args, "--runs") ?? "3", CultureInfo.InvariantCulture);
+        int seconds = int.Parse(Option(args, "--seconds") ?? "10", CultureInfo.InvariantCulture);
+        string work = Path.Combine(Path.GetTempPath(), "verdelle-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var played = ChildRun.Start(game, "--data-dir", data, "--stats", "--warmup", Count(WarmupFrames),
-                "--frames", Count(WarmupFrames + MeasuredFrames), "--replay", Count(WarmupFrames + MeasuredFrames));
-            var behind = ChildRun.Start(game, "--data-dir", data, "--stats", "--simulate-unfocused", "--warmup", "10",
-                "--frames", Count(10 + BackgroundFrames));
-            var gameStart = new List<double>();
-            var bareStart = new List<double>();
-            for (int i = 0; i < StartupRuns; i++)
+            var prepared = new Dictionary<WindowScene, string>();
+            foreach (var (scene, _) in Screens)
             {
-                gameStart.Add(ChildRun.Start(game, "--data-dir", data, "--stats", "--frames", "1").MillisecondsToFirstFrame);
-                bareStart.Add(ChildRun.Start(self, "window-cpu", BareWindowFlag).MillisecondsToFirstFrame);
+                prepared[scene] = Path.Combine(work, scene.ToString());
+                PreparedGame.Write(scene, prepared[scene]);
+            }
+            string copy = Path.Combine(work, "run");
+            ChildRun Game(WindowScene scene, params string[] more)
+            {
+                PreparedGame.Copy(prepared[scene], copy);
+                return ChildRun.Start(game, ["--data-dir", copy, "--stats", .. more]);
             }
 
-            double gameCpu = played.Value("cpu-per-second", "game"), replayCpu = played.Value("cpu-per-second", "replay");
-            double backgroundCpu = behind.Value("cpu-per-second", "game");
-            double gameFirst = Median(gameStart), bareFirst = Median(bareStart);
+            Console.WriteLine($"Window benchmark: {game}");
+            Console.WriteLine($"CPU seconds of all threads per wall second (1.0 = one core busy); medians of {runs} runs, each beside a bare Raylib window");
             Console.WriteLine();
-            Console.WriteLine("Window benchmark (process CPU seconds per wall second; 1.0 = one core busy)");
-            Row("game idling, focused", gameCpu, $"{played.Value("fps", "game"):F1} fps");
-            Row("same frame replayed", replayCpu, $"{played.Value("fps", "replay"):F1} fps");
-            Row("game / replay", gameCpu / replayCpu, "target <= 1.2");
-            Row("draw calls in the frame", played.Value("draw-calls"), "");
-            Row("overdraw (pixels drawn / canvas)", played.Value("overdraw"), $"{played.Value("overdraw-with-clear"):F2} with the clear");
-            Row("game in the background", backgroundCpu, $"{behind.Value("fps", "game"):F1} fps");
-            Row("background / focused", backgroundCpu / gameCpu, "target <= 0.2");
-            Row("first frame, game (ms)", gameFirst, $"median of {StartupRuns}");
-            Row("first frame, bare Raylib (ms)", bareFirst, $"median of {StartupRuns}");
-            Row("game / bare", gameFirst / bareFirst, "target <= 1.5");
-            return played.ExitCode == 0 && behind.ExitCode == 0 ? 0 : 1;
+            Console.WriteLine($"  {"screen",-32} {"game",8} {"bare",8} {"game/bare",10} {"drawn",7}  target");
+            int frames = WarmupFrames + seconds * 60;
+            var focused = new Dictionary<WindowScene, double>();
+            bool failed = false;
+            foreach (var (scene, name) in Screens)
+            {
+                var gameCpu = new List<double>();
+                var bareCpu = new List<double>();
+                var ratios = new List<double>();
+                var drawn = new List<double>();
+                for (int i = 0; i < runs; i++)
+                {
+                    var g = Game(scene, "--warmup", Count(WarmupFrames), "--frames", Count(frames));
+                    var b = ChildRun.Start(bare, "--warmup", Count(WarmupFrames), "--frames", Count(frames));
+                    failed |= g.ExitCode != 0 || b.ExitCode != 0;
+                    gameCpu.Add(g.Value("cpu-per-second", "game"));
+                    bareCpu.Add(b.Value("cpu-per-second", "game"));
+                    ratios.Add(gameCpu[^1] / bareCpu[^1]);
+                    drawn.Add(g.Value("frames-drawn", "game") / g.Value("frames", "game"));
+                }
+                focused[scene] = Median(gameCpu);
+                string target = scene switch
+                {
+                    WindowScene.MainIdle => "<= 1.5",
+                    WindowScene.MainBusy => "<= 2",
+                    _ => $"<= the idle main screen ({Median(gameCpu) / focused[WindowScene.MainIdle]:F2} of it)",
+                };
+                Console.WriteLine($"  {name,-32} {Median(gameCpu),8:F3} {Median(bareCpu),8:F3} {Median(ratios),10:F2} {Median(drawn),6:P0}  {target}");
+            }
+
+            Console.WriteLine();
+            Console.WriteLine($"  {"behind another window (after 2 s in front)",-40} {"game",8} {"/ focused",10} {"game time / wall",17}  target");
+            int behindFrames = WarmupFrames + (int)Math.Round(seconds / Verdelle.Desktop.Hosting.FramePacer.BackgroundFrameInterval);
+            foreach (var (scene, name) in Screens[..2])
+            {
+                var cpu = new List<double>();
+                var pace = new List<double>();
+                for (int i = 0; i < runs; i++)
+                {
+                    var g = Game(scene, "--simulate-unfocused", "--warmup", Count(WarmupFrames), "--frames", Count(behindFrames));
+                    failed |= g.ExitCode != 0;
+                    cpu.Add(g.Value("cpu-per-second", "game"));
+                    pace.Add(g.Value("game-seconds", "game") / g.Value("seconds", "game"));
+                }
+                Console.WriteLine($"  {name,-40} {Median(cpu),8:F4} {Median(cpu) / focused[scene],10:F3} {Median(pace),17:F4}  <= 0.1, time exact");
+            }
+
+            var gameStart = new List<double>();
+            var bareStart = new List<double>();
+            var gamePeak = new List<double>();
+            var barePeak = new List<double>();
+            var startRatios = new List<double>();
+            var peakRatios = new List<double>();
+            for (int i = 0; i < StartupRuns; i++)
+            {
+                var g = Game(WindowScene.MainIdle, "--frames", "1");
+                var b = ChildRun.Start(bare, "--frames", "1");
+                failed |= g.ExitCode != 0 || b.ExitCode != 0;
+                gameStart.Add(g.MillisecondsToFirstFrame);
+                bareStart.Add(b.MillisecondsToFirstFrame);
+                gamePeak.Add(g.PeakMiB);
+                barePeak.Add(b.PeakMiB);
+                startRatios.Add(g.MillisecondsToFirstFrame / b.MillisecondsToFirstFrame);
+                peakRatios.Add(g.PeakMiB / b.PeakMiB);
+            }
+            Console.WriteLine();
+            Console.WriteLine($"  {$"start-up (--frames 1), medians of {StartupRuns}",-40} {"game",8} {"bare",8} {"game/bare",10}  target");
+            Console.WriteLine($"  {"to the first frame (ms)",-40} {Median(gameStart),8:F0} {Median(bareStart),8:F0} {Median(startRatios),10:F2}  <= 1.2");
+            Console.WriteLine($"  {"peak memory (MiB)",-40} {Median(gamePeak),8:F1} {Median(barePeak),8:F1} {Median(peakRatios),10:F2}  <= 1.3");
+            return failed ? 1 : 0;
         }
         finally
         {
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+            try { Directory.Delete(work, recursive: true); } catch (IOException) { }
         }
     }
 
-    private static void Row(string name, double value, string note)
-        => Console.WriteLine($"  {name,-36} {value,10:F3}  {note}");
+    private static string? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
 
     private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static double Median(List<double> values)
     {
-        values.Sort();
-        return values[values.Count / 2];
+        var sorted = values.Where(v => !double.IsNaN(v)).Order().ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 }

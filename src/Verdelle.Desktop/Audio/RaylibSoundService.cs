@@ -15,7 +15,7 @@ public sealed class RaylibSoundService : ISoundService, IDisposable
     private const int VoicesPerSound = 3;
 
     // Frames of each half of a music stream's buffer (0.37 s at the loops' 22,050 Hz): enough for a window in
-    // the background, which is stepped only ten times a second.
+    // the background, which is stepped only five times a second.
     private const uint MusicBufferFrames = 8192;
 
     private readonly string folder;

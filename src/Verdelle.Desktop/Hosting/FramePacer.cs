@@ -1,15 +1,24 @@
 namespace Verdelle.Desktop.Hosting;
 
 /// <summary>
-/// Decides how often the window draws: every display frame while in front, at most ten frames a second while
-/// unfocused or minimised. Game time is unaffected: the engine is always stepped with the real elapsed time.
+/// Decides how often the window runs a frame: sixty a second while in front, five a second while unfocused or
+/// minimised, each frame started on a steady beat by sleeping until it is due (no busy waiting); behind other
+/// windows at most two of them a second are drawn. Game time is unaffected: the engine is always stepped with the
+/// real elapsed time (a fifth of a second stays under the step's cap), and the sound is fed every frame (the
+/// music's buffers hold more than a fifth of a second).
 /// </summary>
 public sealed class FramePacer
 {
     public const int ForegroundFramesPerSecond = 60;
-    public const double BackgroundFrameInterval = 1.0 / 10;
+    public const double ForegroundFrameInterval = 1.0 / ForegroundFramesPerSecond;
+    public const double BackgroundFrameInterval = 1.0 / 5;
+
+    /// <summary>Behind other windows a frame is drawn at most this often: each drawn frame costs the renderer's wake-up, however little changed.</summary>
+    public const double BackgroundDrawInterval = 1.0 / 2;
 
     private bool hadFocus;
+    private double due = double.NaN;
+    private double lastDrawn = double.NegativeInfinity;
 
     /// <summary>Whether the window counts as being in the background this frame.</summary>
     /// <remarks>
@@ -22,7 +31,24 @@ public sealed class FramePacer
         return minimized || (hadFocus && !focused);
     }
 
-    /// <summary>Seconds to sleep after a frame that began at <paramref name="frameStart"/>, so background frames are spaced out.</summary>
-    public static double SleepAfterFrame(double frameStart, double now, bool background)
-        => background ? Math.Max(0, frameStart + BackgroundFrameInterval - now) : 0;
+    /// <summary>Whether the frame that runs at <paramref name="now"/> is to be drawn; when it is, the next background one waits its turn from here.</summary>
+    public bool DrawDue(double now, bool background)
+    {
+        if (background && now - lastDrawn < BackgroundDrawInterval) return false;
+        lastDrawn = now;
+        return true;
+    }
+
+    /// <summary>
+    /// Seconds to sleep, at <paramref name="now"/> after a frame, until the next one is due. The beat is kept from
+    /// frame to frame, so a short sleep now is made up by the next; a frame that came too late starts a new beat
+    /// instead of hurrying the ones after it.
+    /// </summary>
+    public double SleepUntilNextFrame(double now, bool background)
+    {
+        double interval = background ? BackgroundFrameInterval : ForegroundFrameInterval;
+        due = double.IsNaN(due) ? now + interval : due + interval;
+        if (due < now) due = now;
+        return due - now;
+    }
 }

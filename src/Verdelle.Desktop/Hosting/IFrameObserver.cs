@@ -14,7 +14,7 @@ public interface IFrameObserver
     /// <summary>A frame begins, before the input is read and the engine stepped; the observer may set <see cref="WindowFrame.InBackground"/>.</summary>
     void FrameStarted(WindowFrame frame) { }
 
-    /// <summary>The frame is on the screen.</summary>
+    /// <summary>The frame is done: on the screen, or (<see cref="WindowFrame.Drew"/> false) the screen left as it was.</summary>
     void FrameDrawn(WindowFrame frame) { }
 
     void PhaseEnded() { }
@@ -24,7 +24,7 @@ public interface IFrameObserver
 }
 
 /// <summary>One frame of the window loop as its observers see it; the loop keeps one and refills it every frame.</summary>
-public sealed class WindowFrame(Canvas canvas, Func<bool> stopRequested)
+public sealed class WindowFrame(Func<DrawList> picture, Func<bool> stopRequested)
 {
     /// <summary>Counted from 1.</summary>
     public long Number { get; internal set; }
@@ -32,14 +32,20 @@ public sealed class WindowFrame(Canvas canvas, Func<bool> stopRequested)
     /// <summary>The frame that --frames asked to stop after.</summary>
     public bool IsLast { get; internal set; }
 
-    /// <summary>Whether this frame is paced as a window behind others (at most ten a second).</summary>
+    /// <summary>Whether this frame is paced as a window behind others (five a second, at most two of them drawn).</summary>
     public bool InBackground { get; set; }
 
     /// <summary>Where the canvas sits in the window this frame.</summary>
     public Letterbox Letterbox { get; internal set; }
 
-    /// <summary>What the frame is drawn through.</summary>
-    public Canvas Canvas { get; } = canvas;
+    /// <summary>The frame's drawing calls (read once it is drawn).</summary>
+    public DrawList Picture => picture();
+
+    /// <summary>Whether the frame drew anything on the screen (a frame in which nothing changed does not).</summary>
+    public bool Drew { get; internal set; }
+
+    /// <summary>The game's time since it started, in seconds, after the frame's step.</summary>
+    public double GameSeconds { get; internal set; }
 
     /// <summary>Whether the window was closed or the process asked to stop.</summary>
     public bool StopRequested => stopRequested();

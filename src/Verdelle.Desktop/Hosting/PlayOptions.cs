@@ -17,6 +17,9 @@ public sealed record PlayOptions
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Demo { get; init; }
 
+    /// <summary>Draw every frame whole and swap buffers, as a fallback for a display that shows parts of the picture stale.</summary>
+    public bool FullRedraw { get; init; }
+
     /// <summary>The benchmarks' measuring aids.</summary>
     public MeasuringOptions Measuring { get; init; } = new();
 

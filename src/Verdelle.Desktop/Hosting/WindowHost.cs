@@ -4,6 +4,7 @@ using Verdelle.Core;
 using Verdelle.Desktop.Audio;
 using Verdelle.Desktop.Input;
 using Verdelle.Desktop.Rendering;
+using Verdelle.Desktop.Rendering.Frames;
 using Verdelle.Desktop.Text;
 using Verdelle.Platform;
 using Verdelle.Platform.Input;
@@ -12,7 +13,7 @@ namespace Verdelle.Desktop.Hosting;
 
 /// <summary>
 /// The desktop window: steps the engine with the real frame time, draws the widget tree, hands over the mouse
-/// and keys, paces frames (60 a second in front, at most 10 behind other windows), and on close runs the
+/// and keys, paces frames (60 a second in front, 5 behind other windows), and on close runs the
 /// game's quit (the save) before the window goes. Measuring aids watch it through an <see cref="IFrameObserver"/>.
 /// </summary>
 public sealed class WindowHost
@@ -27,7 +28,6 @@ public sealed class WindowHost
 
     private readonly PlayOptions options;
     private readonly IFrameObserver? observer;
-    private readonly Canvas canvas = new();
     private readonly FramePacer pacer = new();
 
     public WindowHost(PlayOptions options, IFrameObserver? observer = null)
@@ -63,14 +63,17 @@ public sealed class WindowHost
             var log = engine.Services.Log;
             using var fonts = new FontSet(fontSearch.Result, log, atlases);
             using var textures = new TextureCache(log);
-            var renderer = new TreeRenderer(canvas, fonts, textures);
+            // The first frame's pictures are decoded on workers while the main thread goes on to the first step.
+            textures.Predecode(TextureCache.ShownIn(engine.Scene));
+            var composer = new FrameComposer(FramePresenters.ForWindow(options.FullRedraw), options.FullRedraw);
+            var renderer = new TreeRenderer(composer.Canvas, fonts, textures);
             var input = new InputPump(new PointerRouter(engine.Scene), engine.Keyboard);
-            var frame = new WindowFrame(canvas, () => shutdown.Requested || Raylib.WindowShouldClose());
+            var frame = new WindowFrame(() => composer.Picture, () => shutdown.Requested || Raylib.WindowShouldClose());
             using var audio = RaylibSoundService.Open(SoundFolder.Of(engine), log, TraceLogLevel.Warning);
             if (audio != null) engine.Services.Sound = audio;
 
             var windowSettings = new WindowSettingsApplier(GameSession.Of(engine).Window, new RaylibWindowControl(), options.WindowSize != null);
-            string? failure = PlayLoop(engine, renderer, fonts, input, frame, shutdown, audio, windowSettings);
+            string? failure = PlayLoop(engine, new WindowPainter(composer, renderer, fonts), input, frame, shutdown, audio, windowSettings);
             engine.Quit();
             if (failure != null) throw new HostFailure(failure);
             observer?.GameEnded(frame);
@@ -90,7 +93,8 @@ public sealed class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowDisplay.Open(width, height, Title, ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
-        Raylib.SetTargetFPS(FramePacer.ForegroundFramesPerSecond);
+        // The host paces frames itself, sleeping between them; Raylib's own wait would spin part of each frame.
+        Raylib.SetTargetFPS(0);
         if (options.WindowSize == null) FitToMonitor(width, height);
     }
 
@@ -105,12 +109,12 @@ public sealed class WindowHost
     }
 
     /// <summary>Runs the game's frames; why the run failed (a screenshot that could not be written), or null.</summary>
-    private string? PlayLoop(Engine engine, TreeRenderer renderer, FontSet fonts, InputPump input, WindowFrame frame, ShutdownSignal shutdown,
+    private string? PlayLoop(Engine engine, WindowPainter painter, InputPump input, WindowFrame frame, ShutdownSignal shutdown,
         RaylibSoundService? audio, WindowSettingsApplier windowSettings)
     {
         var clock = Stopwatch.StartNew();
         double previous = 0;
-        bool background = false, paused = false;
+        bool paused = false;
         string? failure = null;
         observer?.PhaseBegun("game");
         while (!shutdown.Requested && !Raylib.WindowShouldClose() && !engine.HasQuit)
@@ -125,12 +129,6 @@ public sealed class WindowHost
             frame.InBackground = pacer.InBackground(Raylib.IsWindowFocused(), minimized);
             audio?.SetWindowState(focused: !frame.InBackground, minimized);
             observer?.FrameStarted(frame);
-            if (frame.InBackground != background)
-            {
-                background = frame.InBackground;
-                // In the background the host spaces frames itself; Raylib's own wait would spin part of each frame.
-                Raylib.SetTargetFPS(background ? 0 : FramePacer.ForegroundFramesPerSecond);
-            }
             if (minimized != paused)
             {
                 paused = minimized;
@@ -139,39 +137,33 @@ public sealed class WindowHost
 
             var box = CurrentLetterbox(out float dpi);
             frame.Letterbox = box;
-            fonts.EnsureCovers(box.Scale * dpi);
+            painter.Fonts.EnsureCovers(box.Scale * dpi);
             input.Poll(box);
             engine.Step(delta);
+            frame.GameSeconds = engine.Clock.TimeSinceStart;
             audio?.Update();
             windowSettings.Apply();
 
-            if (!minimized || frame.IsLast)
+            if (!minimized && pacer.DrawDue(frameStart, frame.InBackground) || frame.IsLast)
             {
-                failure ??= DrawFrame(engine, renderer, box, dpi, capture: frame.IsLast);
-                observer?.FrameDrawn(frame);
+                string? screenshot = frame.IsLast ? options.ScreenshotFile : null;
+                painter.Draw(engine.Scene, box, dpi, clock.Elapsed.TotalSeconds, forCapture: screenshot != null);
+                if (screenshot != null) failure ??= ScreenCapture.TrySave(screenshot);
+                painter.Present(clock.Elapsed.TotalSeconds);
+                frame.Drew = painter.Drew;
             }
             else
             {
+                frame.Drew = false;
                 Raylib.PollInputEvents();
             }
+            observer?.FrameDrawn(frame);
             if (frame.IsLast) break;
 
-            double sleep = FramePacer.SleepAfterFrame(frameStart, clock.Elapsed.TotalSeconds, background);
+            double sleep = pacer.SleepUntilNextFrame(clock.Elapsed.TotalSeconds, frame.InBackground);
             if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
         }
         observer?.PhaseEnded();
-        return failure;
-    }
-
-    /// <summary>Draws one frame, and with <paramref name="capture"/> writes it to the screenshot file; why that failed, or null.</summary>
-    private string? DrawFrame(Engine engine, TreeRenderer renderer, Letterbox box, float dpi, bool capture)
-    {
-        string? failure = null;
-        Raylib.BeginDrawing();
-        WindowBackdrop.Draw(canvas, box);
-        renderer.Draw(engine.Scene, box, dpi);
-        if (capture && options.ScreenshotFile is { } file) failure = ScreenCapture.TrySave(file);
-        Raylib.EndDrawing();
         return failure;
     }
 

@@ -5,30 +5,21 @@ using Verdelle.Desktop.Rendering;
 namespace Verdelle.Desktop.Measuring;
 
 /// <summary>
-/// --replay N: records the draw calls of the last frame, and once the game has stopped draws that recording N
-/// more times with nothing behind it, as the benchmark's yardstick for the game's own frames. With --stats it
+/// --replay N: keeps the draw calls of the last frame, and once the game has stopped draws that recording whole
+/// N more times with nothing behind it: what the frame costs when every frame is drawn in full. With --stats it
 /// also reports the frame's draw calls and overdraw, and its frames count as the "replay" phase.
 /// </summary>
 public sealed class FrameReplay(int frames, IFrameObserver? stats) : IFrameObserver
 {
     private readonly DrawList recorded = new();
-    private bool recording;
 
     /// <summary>The draw calls of the recorded frame.</summary>
     public int RecordedCalls => recorded.Count;
 
-    public void FrameStarted(WindowFrame frame)
-    {
-        if (!frame.IsLast) return;
-        frame.Canvas.StartRecording(recorded);
-        recording = true;
-    }
-
     public void FrameDrawn(WindowFrame frame)
     {
-        if (!recording) return;
-        frame.Canvas.StopRecording();
-        recording = false;
+        if (!frame.IsLast) return;
+        recorded.CopyFrom(frame.Picture);
         if (stats != null) ReportOverdraw(frame.Letterbox);
     }
 
@@ -37,6 +28,7 @@ public sealed class FrameReplay(int frames, IFrameObserver? stats) : IFrameObser
         GC.Collect();
         Raylib.SetTargetFPS(FramePacer.ForegroundFramesPerSecond);
         stats?.PhaseBegun("replay");
+        last.Drew = true;
         for (int i = 0; i < frames && !last.StopRequested; i++)
         {
             Raylib.BeginDrawing();

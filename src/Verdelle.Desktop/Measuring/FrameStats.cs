@@ -5,12 +5,15 @@ namespace Verdelle.Desktop.Measuring;
 
 /// <summary>
 /// --stats: prints the time from process start to the first drawn frame, and for each phase (the game, the
-/// replay) the process CPU time per second of wall time, counted after the warm-up frames.
+/// replay) the process CPU time per second of wall time, counted after the warm-up frames, with the frames that
+/// drew anything and the game time that passed meanwhile.
 /// </summary>
 public sealed class FrameStats(int warmupFrames) : IFrameObserver
 {
     private string phase = "game";
     private long frames;
+    private long framesDrawn;
+    private double gameSecondsStart, gameSecondsNow;
     private TimeSpan cpuStart;
     private long wallStart;
     private long allocatedStart;
@@ -25,13 +28,15 @@ public sealed class FrameStats(int warmupFrames) : IFrameObserver
 
     public void FrameDrawn(WindowFrame frame)
     {
-        if (!firstFrameReported)
+        if (!firstFrameReported && frame.Drew)
         {
             firstFrameReported = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Console.WriteLine($"first-frame-ms={sinceStart.TotalMilliseconds:F0}");
         }
         frames++;
+        if (frame.Drew && frames > warmupFrames) framesDrawn++;
+        gameSecondsNow = frame.GameSeconds;
         if (frames == warmupFrames) StartMeasuring();
     }
 
@@ -42,13 +47,16 @@ public sealed class FrameStats(int warmupFrames) : IFrameObserver
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
         long measured = frames - warmupFrames;
         double allocated = (GC.GetTotalAllocatedBytes(precise: true) - allocatedStart) / (double)Math.Max(1, measured);
-        Console.WriteLine($"phase={phase} frames={measured} seconds={wall:F3} fps={measured / wall:F1} cpu-per-second={cpu / wall:F4} allocated-bytes-per-frame={allocated:F0}");
+        double gameSeconds = gameSecondsNow - gameSecondsStart;
+        Console.WriteLine($"phase={phase} frames={measured} seconds={wall:F3} fps={measured / wall:F1} cpu-per-second={cpu / wall:F4} allocated-bytes-per-frame={allocated:F0} frames-drawn={framesDrawn} game-seconds={gameSeconds:F3}");
     }
 
     public static void Report(string name, double value) => Console.WriteLine($"{name}={value:F3}");
 
     private void StartMeasuring()
     {
+        framesDrawn = 0;
+        gameSecondsStart = gameSecondsNow;
         cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         wallStart = Stopwatch.GetTimestamp();
         allocatedStart = GC.GetTotalAllocatedBytes(precise: true);

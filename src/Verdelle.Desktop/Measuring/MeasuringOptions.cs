@@ -19,7 +19,7 @@ public sealed record MeasuringOptions
         var stats = Stats ? new FrameStats(WarmupFrames) : null;
         if (stats != null) observers.Add(stats);
         if (ReplayFrames > 0) observers.Add(new FrameReplay(ReplayFrames, stats));
-        if (SimulateUnfocused) observers.Add(new UnfocusedSimulation());
+        if (SimulateUnfocused) observers.Add(new UnfocusedSimulation(WarmupFrames));
         return observers.Count switch
         {
             0 => null,

@@ -97,7 +97,7 @@ public sealed unsafe class Canvas
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Rect, Vector2.Zero, 0, c.Color);
                 break;
             case DrawKind.Text:
-                fixed (byte* text = c.Text)
+                fixed (byte* text = &c.Text![c.TextStart])
                     Raylib.DrawTextEx(c.Font, (sbyte*)text, new Vector2(c.Rect.X, c.Rect.Y), c.FontSize, 0, c.Color);
                 break;
             case DrawKind.BeginScissor:

@@ -20,7 +20,8 @@ public enum DrawKind : byte
 
 /// <summary>
 /// One drawing call with its arguments, kept so a frame can be replayed. Rect is the shape, the texture's
-/// destination, the text's box (position at its corner) or the scissor in window units.
+/// destination, the text's box (position at its corner) or the scissor in window units. Text is
+/// null-terminated UTF-8 from <see cref="TextStart"/> on; a recorded call holds its own copy of it.
 /// </summary>
 public struct DrawCommand
 {
@@ -36,5 +37,6 @@ public struct DrawCommand
     public Texture2D Texture;
     public Font Font;
     public byte[]? Text;
+    public int TextStart;
     public Camera2D Camera;
 }

@@ -3,18 +3,67 @@ using Raylib_cs;
 
 namespace Verdelle.Desktop.Rendering;
 
-/// <summary>One recorded frame: the drawing calls in order. Replaying it makes exactly the same calls again.</summary>
+/// <summary>
+/// One recorded frame: the drawing calls in order. Replaying it makes exactly the same calls again. Texts are
+/// copied in as they are added, since a label reuses its buffers when its text changes: a list keeps the frame
+/// it recorded.
+/// </summary>
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
+    private byte[] texts = new byte[1024];
+    private int textsUsed;
 
     public int Count => commands.Count;
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
-    public void Add(in DrawCommand command) => commands.Add(command);
+    public ref readonly DrawCommand this[int index] => ref CollectionsMarshal.AsSpan(commands)[index];
 
-    public void Clear() => commands.Clear();
+    public void Add(in DrawCommand command)
+    {
+        if (command.Kind != DrawKind.Text || command.Text == null)
+        {
+            commands.Add(command);
+            return;
+        }
+        var copy = command;
+        var text = TextOf(command);
+        if (textsUsed + text.Length + 1 > texts.Length)
+        {
+            // Calls already added keep the old buffer, which still holds their texts.
+            texts = new byte[Math.Max(texts.Length * 2, textsUsed + text.Length + 1)];
+            textsUsed = 0;
+        }
+        text.CopyTo(texts.AsSpan(textsUsed));
+        texts[textsUsed + text.Length] = 0;
+        copy.Text = texts;
+        copy.TextStart = textsUsed;
+        textsUsed += text.Length + 1;
+        commands.Add(copy);
+    }
+
+    /// <summary>Becomes a copy of another list.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        foreach (ref readonly var command in other.Commands) Add(command);
+    }
+
+    public void Clear()
+    {
+        commands.Clear();
+        textsUsed = 0;
+    }
+
+    /// <summary>The call's text up to (not including) its terminating zero.</summary>
+    public static ReadOnlySpan<byte> TextOf(in DrawCommand command)
+    {
+        if (command.Text == null) return default;
+        var from = command.Text.AsSpan(command.TextStart);
+        int end = from.IndexOf((byte)0);
+        return end < 0 ? from : from[..end];
+    }
 
     public void Replay()
     {

@@ -29,8 +29,9 @@ public static class ScriptCommand
             "a local date and time such as 2026-03-29T01:30:00", ScriptOptions.ParseClock);
         var seed = OptionKinds.Parsed("--seed", "N", "Seed every random generator, so a run repeats exactly", "a whole number", ScriptOptions.ParseSeed);
         var window = OptionKinds.Flag("--window", "Draw every frame in the window while the script runs");
+        var fullRedraw = OptionKinds.Flag("--full-redraw", "With --window: draw every frame whole (by default only what changed is drawn)");
 
-        var command = new Command(Name, Description) { dataDirectory, gameData, clock, seed, window };
+        var command = new Command(Name, Description) { dataDirectory, gameData, clock, seed, window, fullRedraw };
         command.SetAction(parsed => run(new ScriptOptions
         {
             DataDirectory = parsed.GetValue(dataDirectory),
@@ -38,6 +39,7 @@ public static class ScriptCommand
             Clock = parsed.GetValue(clock),
             Seed = parsed.GetValue(seed),
             Window = parsed.GetValue(window),
+            FullRedraw = parsed.GetValue(fullRedraw),
         }));
         return command;
     }

@@ -11,6 +11,9 @@ public sealed record ScriptOptions
     public int? Seed { get; init; }
     public bool Window { get; init; }
 
+    /// <summary>With the window: every frame drawn whole rather than only what changed.</summary>
+    public bool FullRedraw { get; init; }
+
     // ISO 8601 forms of a local date and time; an offset or Z is turned into local time.
     private static readonly string[] ClockFormats =
     {

@@ -58,7 +58,7 @@ public sealed class ScriptSession : IDisposable
             GameTimeClockStart = options.Clock ?? DateTime.Now,
         });
         // The window opens first, so a run that cannot have one stops before the game loads anything.
-        var window = options.Window ? ScriptWindow.Open(host.Engine) : null;
+        var window = options.Window ? ScriptWindow.Open(host.Engine, options.FullRedraw) : null;
         // Every sound started is recorded for the sounds command; with the window it is played as well.
         var engine = host.Engine;
         var audio = window != null ? RaylibSoundService.Open(SoundFolder.Of(engine), engine.Services.Log, TraceLogLevel.None) : null;
