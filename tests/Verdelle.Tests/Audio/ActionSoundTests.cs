@@ -101,7 +101,7 @@ public sealed class ActionSoundTests : IDisposable
                 break;
             case "buy the unit that shortens the cycle":
                 economy.AddToBalance(1e6);
-                economy.StoreList[0].StoreCount = 24;
+                economy.StoreList[0].StoreCount = economy.StoreList[0].StoreTimerDivision - 1;
                 break;
             case "hire a manager":
                 economy.AddToBalance(1e6);
