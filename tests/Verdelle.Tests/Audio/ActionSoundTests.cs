@@ -52,7 +52,7 @@ public sealed class ActionSoundTests : IDisposable
         Screen.Click("StorePanel/#0/IconImage");
         world.Heard();
 
-        Screen.Seconds(5.3);
+        Screen.Seconds(Verdelle.Core.gamemanager.StoreList[0].StoreTimer + 0.3);
 
         Assert.StartsWith("payout_", Assert.Single(world.Heard()));
     }

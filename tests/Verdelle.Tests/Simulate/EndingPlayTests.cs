@@ -1,4 +1,5 @@
 using Verdelle.Desktop.Simulate;
+using Verdelle.Restoration;
 using Verdelle.Tests.Platform;
 
 namespace Verdelle.Tests.Simulate;
@@ -20,8 +21,8 @@ public sealed class EndingPlayTests : IDisposable
             ?? throw new InvalidOperationException(failure);
         var player = new GreedyPlayer();
         player.Opened(game);
-        // Enough lifetime for a restart worth taking, which the player heals every area it can pay for before.
-        game.Economy.AddToBalance(1e14);
+        // Money for every area and for a restart worth taking, before which the player heals every area it can pay for.
+        game.Economy.AddToBalance(EarthAreas.All.Sum(a => a.Price) + 1e14);
         bool sawEnding = false;
         var answers = new List<string>();
 
