@@ -11,4 +11,7 @@ public static class SixVentureGame
     public static string DocumentPath => Path.Combine(AppContext.BaseDirectory, "Fixtures", "six-ventures.xml");
 
     public static GameOptions Options => new() { GameDataPath = DocumentPath };
+
+    /// <summary>The document's text, for a test that puts it in place of the game's own.</summary>
+    public static string Text => File.ReadAllText(DocumentPath);
 }

@@ -6,7 +6,7 @@ using Verdelle.Platform.Scene;
 namespace Verdelle.Desktop.Simulate;
 
 /// <summary>What the player sees in front of it: the main screen, or the panel or sheet on top.</summary>
-public enum Place { Main, Managers, Upgrades, Earth, Shareholders, Offline, Consent, Tutorial, Elsewhere }
+public enum Place { Main, Managers, Upgrades, Earth, Shareholders, Offline, Consent, Tutorial, Ending, Elsewhere }
 
 /// <summary>
 /// The paths of the buttons a player presses, found once per session in the scene the game built (the venture
@@ -27,12 +27,14 @@ public sealed class GamePaths
     public const string OfflineCollect = "LoadGamePanel/Sheet/CollectButton";
     public const string ConsentNo = "ConsentPanel/Sheet/ConsentNoButton";
     public const string TutorialDone = "TutorialPanel/Sheet/TutorialDoneButton";
+    public const string EndingKeepPlaying = "EndingPanel/Sheet/KeepPlayingButton";
     private const string AreasGrid = "EarthPanel/Sheet/Areas";
 
-    // Checked from the top down: a modal sheet covers everything, the tutorial lies under the consent question.
+    // Checked from the top down: a modal sheet covers everything, the tutorial lies under the consent question, and
+    // the ending's summary opens over the Earth panel that healed the last area.
     private static readonly (string Name, Place Place)[] Sheets =
     {
-        ("ConsentPanel", Place.Consent), ("TutorialPanel", Place.Tutorial), ("ShareholdersDialog", Place.Shareholders),
+        ("ConsentPanel", Place.Consent), ("TutorialPanel", Place.Tutorial), ("EndingPanel", Place.Ending), ("ShareholdersDialog", Place.Shareholders),
         ("EarthPanel", Place.Earth), ("LoadGamePanel", Place.Offline), ("ManagerPanel", Place.Managers),
         ("UpgradePanel", Place.Upgrades), ("ResetDialog", Place.Elsewhere), ("MenuPopup", Place.Elsewhere),
         ("VideoOverlay", Place.Elsewhere),
@@ -102,6 +104,7 @@ public sealed class GamePaths
         Place.Offline => OfflineCollect,
         Place.Consent => ConsentNo,
         Place.Tutorial => TutorialDone,
+        Place.Ending => EndingKeepPlaying,
         _ => null,
     };
 }

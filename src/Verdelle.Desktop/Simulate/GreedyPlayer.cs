@@ -23,7 +23,7 @@ public sealed class GreedyPlayer : IPlayer
     public Move? Decide(PlayedGame game)
     {
         var current = game.Paths.Current;
-        if (current is Place.Consent or Place.Tutorial or Place.Offline or Place.Elsewhere) return Navigation.Leave(current);
+        if (current is Place.Consent or Place.Tutorial or Place.Offline or Place.Ending or Place.Elsewhere) return Navigation.Leave(current);
         var economy = game.Economy;
         if (Offers.RestartPays(economy, FirstRestartShareholders))
         {

@@ -18,9 +18,9 @@ public static class Navigation
         };
     }
 
-    /// <summary>The click that closes what is on top (answering the consent question "No thanks").</summary>
+    /// <summary>The click that closes what is on top (answering the consent question "No thanks", playing on after the ending).</summary>
     public static Move Leave(Place current)
-        => new(current is Place.Consent or Place.Tutorial or Place.Offline ? MoveKind.Dismiss : MoveKind.Navigate,
+        => new(current is Place.Consent or Place.Tutorial or Place.Offline or Place.Ending ? MoveKind.Dismiss : MoveKind.Navigate,
             GamePaths.Leave(current) ?? GamePaths.ManagersClose, "close " + current.ToString().ToLowerInvariant());
 
     /// <summary>Where an offer's button lies.</summary>

@@ -22,7 +22,7 @@ public sealed class TapperPlayer : IPlayer
     public Move? Decide(PlayedGame game)
     {
         var current = game.Paths.Current;
-        if (current is Place.Consent or Place.Tutorial or Place.Offline or Place.Elsewhere) return Navigation.Leave(current);
+        if (current is Place.Consent or Place.Tutorial or Place.Offline or Place.Ending or Place.Elsewhere) return Navigation.Leave(current);
         var economy = game.Economy;
         if (Offers.RestartPays(economy, GreedyPlayer.FirstRestartShareholders)) return OfferMoves.Restart(game);
         if (current == Place.Shareholders) return Navigation.Leave(current);

@@ -91,6 +91,12 @@ public sealed class SettingElement
     public string Default { get; init; } = "";
     public ValueRange Range { get; init; } = ValueRange.Any;
 
+    /// <summary>
+    /// An optional generator parameter's value that changes nothing: the generator leaves the element out while the
+    /// parameter holds it, and an absent element reads back as it. Null: the element is always written.
+    /// </summary>
+    public double? LeftOutAt { get; init; }
+
     /// <summary>Puts the value the game read into the settings being built.</summary>
     public Action<SettingsDraft, ElementValue>? ApplyToGame { get; init; }
 
@@ -99,6 +105,9 @@ public sealed class SettingElement
 
     public bool IsGameSetting => GameReads != null;
     public bool IsNumber => Kind is ElementKind.Integer or ElementKind.Single or ElementKind.Double;
+
+    /// <summary>Whether the generator writes this element: always, or for an optional parameter when it changes something.</summary>
+    public bool IsWrittenFrom(IdleGameDataGenerator generator) => LeftOutAt is not { } left || FromGenerator(generator).Number != left;
 }
 
 /// <summary>The game settings while they are read.</summary>
@@ -217,7 +226,15 @@ public static class GameDataSchema
         Parameter("UpgradeBaseFactor", ElementKind.Single, Positive, g => g.UpgradeBaseFactor, (g, v) => g.UpgradeBaseFactor = (float)v),
         Parameter("UpgradeCostMultiplierFactor", ElementKind.Single, Positive, g => g.UpgradeCostMultiplierFactor, (g, v) => g.UpgradeCostMultiplierFactor = (float)v),
         Parameter("UpgradeMultiplier", ElementKind.Single, NotNegative, g => g.UpgradeMultiplier, (g, v) => g.UpgradeMultiplier = (float)v),
+        // The opening: optional, so a parameter set without one writes the document it always did.
+        OptionalParameter("OpeningStores", ElementKind.Integer, "0 (no opening)", g => g.OpeningStores, (g, v) => g.OpeningStores = (int)v),
+        OptionalParameter("OpeningCostFactor", ElementKind.Single, MainFactor, g => g.OpeningCostFactor, (g, v) => g.OpeningCostFactor = (float)v),
+        OptionalParameter("OpeningTimerFactor", ElementKind.Single, MainFactor, g => g.OpeningTimerFactor, (g, v) => g.OpeningTimerFactor = (float)v),
+        OptionalParameter("OpeningProfitFactor", ElementKind.Single, MainFactor, g => g.OpeningProfitFactor, (g, v) => g.OpeningProfitFactor = (float)v),
+        OptionalParameter("OpeningManagerFactor", ElementKind.Single, MainFactor, g => g.OpeningManagerFactor, (g, v) => g.OpeningManagerFactor = (float)v),
     ];
+
+    private const string MainFactor = "0 (the main factor)";
 
     /// <summary>The children of a "Manager" element.</summary>
     public static readonly EntryElement<ManagerDraft, ManagerDefinition>[] Manager =
@@ -386,6 +403,20 @@ public static class GameDataSchema
             ReadBackKind = kind,
             Default = "0",
             Range = range,
+            FromGenerator = g => ElementValue.OfNumber(get(g)),
+            ToGenerator = (g, v) => set(g, v.Number),
+        };
+
+    /// <summary>A generator parameter that is left out of the document while it is 0, and reads back as 0 when absent.</summary>
+    private static SettingElement OptionalParameter(string name, ElementKind kind, string meaningOfNone,
+        Func<IdleGameDataGenerator, double> get, Action<IdleGameDataGenerator, double> set) => new()
+        {
+            Name = name,
+            Kind = kind,
+            ReadBackKind = kind,
+            Default = meaningOfNone,
+            Range = NotNegative,
+            LeftOutAt = 0,
             FromGenerator = g => ElementValue.OfNumber(get(g)),
             ToGenerator = (g, v) => set(g, v.Number),
         };

@@ -8,7 +8,8 @@ namespace Verdelle.Data;
 /// <summary>
 /// Writes a game-data document from a few progression parameters, three lists of names and the icon folder:
 /// every venture draws a company name, a manager name and an icon without repetition, its cost, cycle time,
-/// profit and manager price grow geometrically from one venture to the next, and it gets a fixed number of
+/// profit and manager price grow geometrically from one venture to the next (by the opening's own factors over
+/// the first few, when the parameters ask for an opening), and it gets a fixed number of
 /// upgrades priced at rising multiples of its cost. A design-time tool; nothing in the game calls it. What it
 /// writes and reads back goes through <see cref="GameDataSchema"/>; before anything is written or wiped, its
 /// parameters and the document they give are checked as the game would check them.
@@ -42,6 +43,18 @@ public class IdleGameDataGenerator : GameComponent
     public float UpgradeBaseFactor = 5;
     public float UpgradeCostMultiplierFactor = 1.5f;
     public float UpgradeMultiplier = 3;
+
+    /// <summary>
+    /// How many ventures after the first grow from the one before by the opening factors instead of the main ones:
+    /// an opening that paces apart from the rest of the game. 0, the default, has no opening.
+    /// </summary>
+    public int OpeningStores = 0;
+
+    /// <summary>The opening's factors; 0, the default, takes the main factor.</summary>
+    public float OpeningCostFactor = 0;
+    public float OpeningTimerFactor = 0;
+    public float OpeningProfitFactor = 0;
+    public float OpeningManagerFactor = 0;
     private float CurrentCost;
     private float CurrentTimer;
     private float CurrentProfit;
@@ -111,10 +124,11 @@ public class IdleGameDataGenerator : GameComponent
                 Upgrades = GenerateUpgrades(CurrentCost),
             };
             DataSet.Add(record);
-            CurrentCost = (float)(CurrentCost * StartingCostFactor);
-            CurrentTimer = (float)(CurrentTimer * StartingTimerFactor);
-            CurrentProfit = (float)(CurrentProfit * StartingProfitFactor);
-            CurrentManagerCost = (float)(CurrentManagerCost * StartingManagerFactor);
+            bool opening = i < OpeningStores;
+            CurrentCost = (float)(CurrentCost * Factor(opening, OpeningCostFactor, StartingCostFactor));
+            CurrentTimer = (float)(CurrentTimer * Factor(opening, OpeningTimerFactor, StartingTimerFactor));
+            CurrentProfit = (float)(CurrentProfit * Factor(opening, OpeningProfitFactor, StartingProfitFactor));
+            CurrentManagerCost = (float)(CurrentManagerCost * Factor(opening, OpeningManagerFactor, StartingManagerFactor));
         }
 
         var document = DocumentBytes();
@@ -129,6 +143,10 @@ public class IdleGameDataGenerator : GameComponent
         }
         Log.Info("Idle data generated");
     }
+
+    /// <summary>The factor from one venture to the next: the opening's own while the opening lasts and it has one, else the main one.</summary>
+    private static float Factor(bool opening, float openingFactor, float mainFactor)
+        => opening && openingFactor > 0 ? openingFactor : mainFactor;
 
     /// <summary>The upgrades of a venture of this base cost: the k-th costs the cost × (cost factor × (step × k)).</summary>
     public IReadOnlyList<UpgradeDefinition> GenerateUpgrades(float baseStoreCost)
@@ -145,8 +163,9 @@ public class IdleGameDataGenerator : GameComponent
 
     /// <summary>
     /// Reads the parameters back from a document (with the device's conventions); the game name, row template and
-    /// first count are not read. A missing or unreadable starting balance, or a parameter that is not a finite
-    /// number, stops the reading before any parameter changes.
+    /// first count are not read, and an optional parameter the document leaves out reads as its value that changes
+    /// nothing. A missing or unreadable starting balance, or a parameter that is not a finite number, stops the
+    /// reading before any parameter changes.
     /// </summary>
     public void LoadGameData(string FileStr)
     {
@@ -160,6 +179,12 @@ public class IdleGameDataGenerator : GameComponent
             if (setting.ReadBackKind is not { } kind) continue;
             var element = xmlDoc.GetElementsByTagName(setting.Name) is { Count: > 0 } found ? found[0] : null;
             int line = GameDataDocument.LineOf(element);
+            if (element == null && setting.LeftOutAt is { } none)
+            {
+                // An optional parameter the generator left out: it holds the value that changes nothing.
+                read.Add((setting, ElementValue.OfNumber(none)));
+                continue;
+            }
             if (kind == ElementKind.Text)
             {
                 read.Add((setting, ElementValue.OfText(utils.LoadGameDataElement(setting.Name, xmlDoc, Log))));
@@ -210,7 +235,8 @@ public class IdleGameDataGenerator : GameComponent
             writer.WriteStartDocument();
             writer.WriteStartElement(GameDataSchema.Root);
             foreach (var setting in GameDataSchema.Settings)
-                GameDataSchema.WriteValue(writer, setting.Name, setting.Kind, setting.FromGenerator(this), Machine);
+                if (setting.IsWrittenFrom(this))
+                    GameDataSchema.WriteValue(writer, setting.Name, setting.Kind, setting.FromGenerator(this), Machine);
             foreach (var record in DataSet)
                 GameDataSchema.WriteEntry(writer, GameDataSchema.VentureEntry, GameDataSchema.Venture, record, Machine);
             writer.WriteEndElement();

@@ -58,11 +58,12 @@ public sealed class BoundValueTests
         var before = rows.ConvertAll(r => r.RefreshCount);
         var balance = game.Ui!.CurrentBalanceText!;
         int versions = balance.TextVersion;
+        double start = game.Economy.CurrentBalance;
 
         game.Economy.AddToBalance(1);
 
         Assert.All(rows, (row, i) => Assert.Equal(before[i] + 1, row.RefreshCount));
         Assert.Equal(versions + 1, balance.TextVersion);
-        Assert.Equal("11 Inf", balance.Text);
+        Assert.Equal((start + 1).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " Inf", balance.Text);
     }
 }

@@ -14,8 +14,11 @@ public sealed class TwoGamesTests
         var second = new TestWorld();
         var secondGame = second.StartGame();
 
-        Assert.Equal(16, firstGame.Economy.StoreList.Count);
-        Assert.Equal(16, secondGame.Economy.StoreList.Count);
+        int ventures = BuiltInGame.Ventures.Count;
+        double start = BuiltInGame.Settings.StartingBalance;
+        Assert.Equal(ventures, firstGame.Economy.StoreList.Count);
+        Assert.Equal(ventures, secondGame.Economy.StoreList.Count);
+        Assert.NotSame(firstGame.Economy.StoreList[0], secondGame.Economy.StoreList[0]);
         Assert.NotSame(firstGame.Ui, secondGame.Ui);
         Assert.Same(first.Scene, firstGame.Ui!.GameObject.Scene);
         Assert.Same(second.Scene, secondGame.Ui!.GameObject.Scene);
@@ -23,16 +26,16 @@ public sealed class TwoGamesTests
         firstGame.Economy.AddToBalance(1000);
         first.Host.Frames(20);
         second.Host.Frames(20);
-        Assert.Equal(1010, firstGame.Economy.CurrentBalance);
-        Assert.Equal(10, secondGame.Economy.CurrentBalance);
-        Assert.Equal("1010 Inf", firstGame.Ui.CurrentBalanceText!.Text);
-        Assert.Equal("10 Inf", secondGame.Ui.CurrentBalanceText!.Text);
+        Assert.Equal(start + 1000, firstGame.Economy.CurrentBalance);
+        Assert.Equal(start, secondGame.Economy.CurrentBalance);
+        Assert.Equal(Inf(start + 1000), firstGame.Ui.CurrentBalanceText!.Text);
+        Assert.Equal(Inf(start), secondGame.Ui.CurrentBalanceText!.Text);
 
         // The members the game keeps static answer for the game that was stepped last.
         Assert.Same(secondGame.Ui, UIManager.instance);
         first.Host.Frames(1);
         Assert.Same(firstGame.Ui, UIManager.instance);
-        Assert.Equal(1010, gamemanager.CurrentBalance);
+        Assert.Equal(start + 1000, gamemanager.CurrentBalance);
         Assert.Same(first.Engine, Engine.Ambient);
     }
 
@@ -48,6 +51,9 @@ public sealed class TwoGamesTests
             world.Host.Seconds(5);
             balances[i] = gamemanager.CurrentBalance;
         });
-        Assert.Equal(new double[] { 110, 210, 310, 410 }, balances);
+        double start = BuiltInGame.Settings.StartingBalance;
+        Assert.Equal(new[] { start + 100, start + 200, start + 300, start + 400 }, balances);
     }
+
+    private static string Inf(double amount) => amount.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " Inf";
 }

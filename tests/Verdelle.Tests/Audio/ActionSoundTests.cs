@@ -52,7 +52,7 @@ public sealed class ActionSoundTests : IDisposable
         Screen.Click("StorePanel/#0/IconImage");
         world.Heard();
 
-        Screen.Seconds(5.3);
+        Screen.Seconds(Verdelle.Core.gamemanager.StoreList[0].StoreTimer + 0.3);
 
         Assert.StartsWith("payout_", Assert.Single(world.Heard()));
     }
@@ -101,7 +101,7 @@ public sealed class ActionSoundTests : IDisposable
                 break;
             case "buy the unit that shortens the cycle":
                 economy.AddToBalance(1e6);
-                economy.StoreList[0].StoreCount = 24;
+                economy.StoreList[0].StoreCount = economy.StoreList[0].StoreTimerDivision - 1;
                 break;
             case "hire a manager":
                 economy.AddToBalance(1e6);

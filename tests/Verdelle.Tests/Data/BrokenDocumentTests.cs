@@ -156,6 +156,21 @@ public sealed class BrokenDocumentTests : IDisposable
     }
 
     [Fact]
+    public void TheLintKnowsTheOpeningsParametersAndWarnsAboutOneTheGeneratorWouldRefuse()
+    {
+        var settings = Settings + "\n<OpeningStores>2</OpeningStores>\n<OpeningCostFactor>-2</OpeningCostFactor>\n<OpeningProfitFator>3</OpeningProfitFator>";
+        var file = folder.Write("opening.xml", Document(Venture(1), settings));
+
+        var problems = GameDataLint.CheckFile(file);
+
+        Assert.DoesNotContain(problems, p => p.IsError || p.Message.Contains("OpeningStores"));
+        Assert.Collection(problems,
+            p => Assert.Equal("generator parameter \"OpeningCostFactor\" is \"-2\"; it must be at least 0; \"verdelle generate\" refuses it"
+                              + " (the game itself does not read it)", p.Message),
+            p => Assert.Contains("\"OpeningProfitFator\" is not a top-level element and is ignored; did you mean \"OpeningProfitFactor\"?", p.Message));
+    }
+
+    [Fact]
     public void TheLintPrintsEveryProblemOfEveryFileOnItsOwnLineAndExitsWithTheGameDataCode()
     {
         var broken = folder.Write("broken.xml", One(("StoreMultiplier", "1"), ("BaseStoreProfitt", "1")));

@@ -94,7 +94,7 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(0, gamemanager.TotalShareholders);
         Assert.Equal(0, gamemanager.ActiveShareholders);
         Assert.Equal(gamemanager.StartingBalance, gamemanager.CurrentBalance);
-        Assert.Equal(1, gamemanager.StoreList[0].StoreCount);
+        Assert.Equal(gamemanager.FirstStoreCount, gamemanager.StoreList[0].StoreCount);
         Assert.Equal(0, gamemanager.StoreList[5].StoreCount);
     }
 }

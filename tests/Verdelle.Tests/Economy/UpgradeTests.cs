@@ -10,7 +10,7 @@ public sealed class UpgradeTests : IDisposable
 
     public UpgradeTests()
     {
-        world.StartGame(new GameOptions());
+        world.StartGame(SixVentureGame.Options);
         world.Host.Frames(1); // the ventures' start steps
         gamemanager.SavePlayerState = () => multiplierAtSave.Add(gamemanager.StoreList[0].CurrentMultiplier);
     }

@@ -29,7 +29,7 @@ public sealed class GameDocumentsTests : IDisposable
         PatientPlayer.Play(world, PlaySeconds);
 
         Assert.Equal(gamemanager.State.Running, gamemanager.CurrentState);
-        // The first manager costs less than the starting balance: the bins run by themselves from the first second.
+        // The first manager costs no more than the starting balance: the bins run by themselves from the first seconds.
         Assert.True(gamemanager.StoreList[0].ManagerUnlocked);
         Assert.True(gamemanager.LifeTimeEarnings > gamemanager.StartingBalance, "earned " + gamemanager.LifeTimeEarnings);
         Assert.DoesNotContain(world.Services.Log.Memory.Entries, e => e.Level == LogLevel.Error);

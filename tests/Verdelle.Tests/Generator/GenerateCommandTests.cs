@@ -81,7 +81,7 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.True(PlayerDataKept);
     }
 
-    /// <summary>The parameters of the game's own document, with these elements replaced or left out (a null text).</summary>
+    /// <summary>The parameters of the game's own document, with these elements replaced, added or left out (a null text).</summary>
     private string Parameters(params (string Name, string? Text)[] changes)
     {
         var document = new XmlDocument();
@@ -90,7 +90,7 @@ public sealed class GenerateCommandTests : IDisposable
         foreach (XmlElement venture in document.GetElementsByTagName("store").Cast<XmlElement>().ToList()) root.RemoveChild(venture);
         foreach (var (name, text) in changes)
         {
-            var element = root[name]!;
+            var element = root[name] ?? (XmlElement)root.AppendChild(document.CreateElement(name))!;
             if (text == null) root.RemoveChild(element);
             else element.InnerText = text;
         }
@@ -128,6 +128,8 @@ public sealed class GenerateCommandTests : IDisposable
         { ["--set", "StartingProfitFactor=1e30", "--set", "NumberOfStores=3"], ExitCode.Usage, "venture 3 (id 3, " },
         { ["--set", "StartingBalance=1e309"], ExitCode.Usage, "\"1e309\" is not a finite number for StartingBalance" },
         { ["--set", "UpgradeMultiplier=-3"], ExitCode.Usage, "out of range for UpgradeMultiplier: it must be at least 0" },
+        { ["--set", "OpeningStores=-1"], ExitCode.Usage, "out of range for OpeningStores: it must be at least 0" },
+        { ["FROM:OpeningCostFactor=-2"], ExitCode.Usage, "the parameter \"OpeningCostFactor\" is -2; it must be at least 0" },
         { ["FROM:StartingCostFactor=NaN"], ExitCode.GameData, "the parameter \"StartingCostFactor\" is \"NaN\", which is not a finite number" },
         { ["FROM:StoreMultiplier=3.5e38"], ExitCode.GameData, "\"StoreMultiplier\" is \"3.5e38\", which is not a finite number" },
         { ["FROM:StartingCost="], ExitCode.Usage, "the parameter \"StartingCost\" is 0; it must be greater than 0" },

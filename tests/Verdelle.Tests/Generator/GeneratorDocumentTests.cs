@@ -47,6 +47,61 @@ public sealed class GeneratorDocumentTests : IDisposable
         Assert.Equal(profit.ToString("G7", CultureInfo.InvariantCulture), GeneratorFixture.Text(stores[5], "BaseStoreProfit"));
     }
 
+    [Fact]
+    public void AnOpeningGrowsItsVenturesByItsOwnFactorsAndTheRestByTheMainOnes()
+    {
+        var generator = fixture.WithDefaultLists().Start();
+        generator.OpeningStores = 2;
+        generator.OpeningCostFactor = 3;
+        generator.OpeningProfitFactor = 2.5f;
+        generator.OpeningManagerFactor = 5;
+        // No opening timer factor: the opening's cycles grow by the main one.
+
+        var document = fixture.Generate(generator);
+        var stores = GeneratorFixture.Stores(document);
+
+        float cost = 1, timer = 5, profit = 0.3f, manager = 100;
+        for (int i = 0; i < stores.Count; i++)
+        {
+            Assert.Equal(cost.ToString("G7", CultureInfo.InvariantCulture), GeneratorFixture.Text(stores[i], "BaseStoreCost"));
+            Assert.Equal(timer.ToString("G7", CultureInfo.InvariantCulture), GeneratorFixture.Text(stores[i], "StoreTimer"));
+            Assert.Equal(profit.ToString("G7", CultureInfo.InvariantCulture), GeneratorFixture.Text(stores[i], "BaseStoreProfit"));
+            Assert.Equal(manager.ToString("G7", CultureInfo.InvariantCulture), stores[i]["Manager"]!["ManagerCost"]!.InnerText);
+            bool opening = i < 2;
+            cost = (float)(cost * (opening ? 3f : 4.15f));
+            timer = (float)(timer * 1.8f);
+            profit = (float)(profit * (opening ? 2.5f : 4.05f));
+            manager = (float)(manager * (opening ? 5f : 8f));
+        }
+        Assert.Equal("3", GeneratorFixture.Text(stores[1], "BaseStoreCost"));
+        Assert.Equal("37.35", GeneratorFixture.Text(stores[3], "BaseStoreCost"));
+        // The opening's parameters follow the others; the one left at 0 is not written.
+        var root = document.DocumentElement!;
+        Assert.Equal(["UpgradeMultiplier", "OpeningStores", "OpeningCostFactor", "OpeningProfitFactor", "OpeningManagerFactor", "store"],
+            root.ChildNodes.Cast<XmlNode>().Select(n => n.Name).Skip(TopLevelOrder.Length - 1).Take(6));
+        Assert.Equal("2", root["OpeningStores"]!.InnerText);
+        Assert.Equal("2.5", root["OpeningProfitFactor"]!.InnerText);
+    }
+
+    [Fact]
+    public void ADocumentWithoutAnOpeningReadsBackAsNoOpeningWithoutAMessage()
+    {
+        var written = fixture.WithDefaultLists().Start();
+        fixture.Generate(written);
+        var read = fixture.NewGenerator();
+        read.OpeningStores = 4;
+        read.OpeningCostFactor = 2;
+        read.OpeningTimerFactor = 1.2f;
+        read.OpeningProfitFactor = 3;
+        read.OpeningManagerFactor = 6;
+
+        read.LoadGameData(fixture.PathOf("out.xml"));
+
+        Assert.Equal(0, read.OpeningStores);
+        Assert.Equal([0f, 0f, 0f, 0f], [read.OpeningCostFactor, read.OpeningTimerFactor, read.OpeningProfitFactor, read.OpeningManagerFactor]);
+        Assert.DoesNotContain(fixture.World.Services.Log.Memory.Entries, e => e.Message.Contains("Opening"));
+    }
+
     [Theory]
     [InlineData("NumberOfStores", 0, "\"NumberOfStores\" is 0; it must be at least 1")]
     [InlineData("StoreMultiplier", 1, "\"StoreMultiplier\" is 1; it must be greater than 1")]
@@ -226,6 +281,11 @@ public sealed class GeneratorDocumentTests : IDisposable
         written.UpgradeBaseFactor = 5.25f;
         written.UpgradeCostMultiplierFactor = 1.35f;
         written.UpgradeMultiplier = 2.5f;
+        written.OpeningStores = 1;
+        written.OpeningCostFactor = 2.75f;
+        written.OpeningTimerFactor = 1.15f;
+        written.OpeningProfitFactor = 2.25f;
+        written.OpeningManagerFactor = 6.5f;
         written.GameName = "Not read back";
         written.FirstStoreCount = 3;
         fixture.Generate(written);
@@ -251,6 +311,11 @@ public sealed class GeneratorDocumentTests : IDisposable
         Assert.Equal(5.25f, read.UpgradeBaseFactor);
         Assert.Equal(1.35f, read.UpgradeCostMultiplierFactor);
         Assert.Equal(2.5f, read.UpgradeMultiplier);
+        Assert.Equal(1, read.OpeningStores);
+        Assert.Equal(2.75f, read.OpeningCostFactor);
+        Assert.Equal(1.15f, read.OpeningTimerFactor);
+        Assert.Equal(2.25f, read.OpeningProfitFactor);
+        Assert.Equal(6.5f, read.OpeningManagerFactor);
         Assert.Equal("Verdelle", read.GameName);
         Assert.Equal(1, read.FirstStoreCount);
         Assert.Equal("StorePrefab", read.StorePrefab);

@@ -73,7 +73,7 @@ public sealed class ConsentAndKeysTests : IDisposable
         Assert.True(screen.Active("EarthPanel"));
         screen.Click("EarthPanel/Sheet/Areas/RiverArea");
         Assert.Equal(Verdelle.Restoration.EarthAreas.All[3].Description, screen.Text("EarthPanel/Sheet/selectedHealDescription"));
-        Assert.Equal("2 trillion", screen.Text("EarthPanel/Sheet/selectedHealPrice"));
+        Assert.Equal(screen.World.Session.Money(Verdelle.Restoration.EarthAreas.All[3].Price), screen.Text("EarthPanel/Sheet/selectedHealPrice"));
 
         gamemanager.AddToBalance(Verdelle.Restoration.EarthAreas.All[3].Price);
         screen.Click("EarthPanel/Sheet/Areas/RiverArea");

@@ -2,6 +2,7 @@ using Verdelle.Core;
 
 namespace Verdelle.Tests.MainScreen;
 
+/// <summary>The card's preview and milestone line, on the six-venture game (the bin at 1 Inf, a shorter cycle every 25 units).</summary>
 public sealed class CostPreviewTests : IDisposable
 {
     private const string Preview = "StorePanel/#0/CostPreviewText";
@@ -24,7 +25,7 @@ public sealed class CostPreviewTests : IDisposable
     [InlineData(3, 3.0)]      // a few units only
     public void ThePreviewSaysWhatTheNextPurchaseAddsAndSpends(int multiplierClicks, double balance)
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         for (int i = 0; i < multiplierClicks; i++) screen.Click("MultiplierButton");
         gamemanager.CurrentBalance = balance;
         int asked = gamemanager.CurrentBuyMultiplier;
@@ -49,7 +50,7 @@ public sealed class CostPreviewTests : IDisposable
     [Fact]
     public void ABalanceOfExactlyThePriceOfFiveUnitsIsPreviewedAsThePurchaseThenBuys()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         screen.Click("MultiplierButton"); // X 5
         double price = First.CostForXStores(5);
         gamemanager.CurrentBalance = price;
@@ -69,7 +70,7 @@ public sealed class CostPreviewTests : IDisposable
     [Fact]
     public void WithNothingAffordableThePreviewTellsWhatTheAskedForUnitsCostAndMaxSaysNone()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         gamemanager.CurrentBalance = 0;
         screen.Click("MultiplierButton"); // X 5
         Assert.Equal("×5 → " + screen.World.Session.Money(First.CostForXStores(5)), screen.Text(Preview));
@@ -82,7 +83,7 @@ public sealed class CostPreviewTests : IDisposable
     [Fact]
     public void ThePreviewFollowsTheNumberStyle()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         for (int i = 0; i < 6; i++) screen.Click("MultiplierButton"); // MAX
         gamemanager.CurrentBalance = 2e9;
         var plan = First.PlanPurchase();
@@ -106,7 +107,7 @@ public sealed class CostPreviewTests : IDisposable
     [Fact]
     public void ReachingAMilestoneShowsTheCardsNextOneAndABriefNote()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         int division = First.StoreTimerDivision;
         Assert.True(division > 1);
         Assert.Equal(division + " units: cycle ×½ (" + (division - 1) + " to go)", screen.Text("StorePanel/#0/MilestoneText"));

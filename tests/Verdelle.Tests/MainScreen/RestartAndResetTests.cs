@@ -12,7 +12,8 @@ public sealed class RestartAndResetTests : IDisposable
     [Fact]
     public void TheShareholderRestartAsksFirstAndPutsTheHirePriceBack()
     {
-        screen.StartPlaying();
+        // The six-venture game: the bins' manager (100) and the next one (800) are both beyond the starting 10.
+        screen.StartPlaying(SixVentureGame.Text);
         gamemanager.AddToBalance(150);
         screen.Click("ManagersButton");
         screen.Click("ManagerListPanel/#0/UnlockManagerButton");
@@ -34,13 +35,15 @@ public sealed class RestartAndResetTests : IDisposable
 
         Assert.False(screen.Active("ShareholdersDialog"));
         Assert.False(gamemanager.StoreList[0].ManagerUnlocked);
-        Assert.Equal("9 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.Equal("100 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
         var hire = screen.Find("ManagerListPanel/#0/UnlockManagerButton").GetComponent<Button>()!;
         var nextHire = screen.Find("ManagerListPanel/#1/UnlockManagerButton").GetComponent<Button>()!;
         screen.Frames(16);
-        Assert.True(hire.Interactable); // the starting balance (10) covers the bins' manager (9) again
-        Assert.False(nextHire.Interactable); // but not the next venture's (58.5)
-        gamemanager.AddToBalance(100);
+        Assert.False(hire.Interactable); // the bins' manager is for sale again, at a price the starting 10 do not cover
+        gamemanager.AddToBalance(90);
+        Assert.True(hire.Interactable);
+        Assert.False(nextHire.Interactable); // but not the next venture's (800)
+        gamemanager.AddToBalance(700);
         Assert.True(nextHire.Interactable);
     }
 

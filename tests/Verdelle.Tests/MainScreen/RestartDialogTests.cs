@@ -75,7 +75,7 @@ public sealed class RestartDialogTests : IDisposable
         screen.Click(Dialog + "ConfirmButton");
         Assert.False(screen.Active("ShareholdersDialog"));
         Assert.Equal(gamemanager.StartingBalance, gamemanager.CurrentBalance);
-        Assert.Equal(1, gamemanager.StoreList[0].StoreCount);
+        Assert.Equal(gamemanager.FirstStoreCount, gamemanager.StoreList[0].StoreCount);
     }
 
     [Fact]

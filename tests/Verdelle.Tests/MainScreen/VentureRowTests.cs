@@ -3,6 +3,7 @@ using Verdelle.Platform.Widgets;
 
 namespace Verdelle.Tests.MainScreen;
 
+/// <summary>The venture row's behaviour, on the six-venture game: its figures are the point.</summary>
 public sealed class VentureRowTests : IDisposable
 {
     private readonly MainScreenWorld screen = new();
@@ -14,7 +15,7 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void AHiddenRowShowsOnceTheBalanceReachesItsPriceAndStaysShownWhenTheBalanceFalls()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         var third = Venture(2);
         var fader = third.GetComponent<GroupFader>()!;
         Assert.Equal(0f, fader.Alpha);
@@ -39,10 +40,10 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void AHiredManagerReadsActiveAndCannotBeHiredAgainHoweverRich()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         gamemanager.AddToBalance(150);
         screen.Click("ManagersButton");
-        Assert.Equal("9 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.Equal("100 Inf", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
 
         screen.Click("ManagerListPanel/#0/UnlockManagerButton");
 
@@ -62,7 +63,7 @@ public sealed class VentureRowTests : IDisposable
     [InlineData(12.34f, "12.3")]
     public void TheTimeLeftReadsInHoursAbove4000SecondsInMinutesAbove300AndInBareSecondsBelow(float cycle, string expected)
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         var venture = Venture(0);
         venture.StoreTimer = cycle;
         venture.CurrentTimer = 0;
@@ -76,7 +77,7 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void TheTimeLeftFollowsEveryTenthAndAnOverrunCycleClearsIt()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         var venture = Venture(0);
         screen.Click("StorePanel/#0/IconImage");
         var seen = new HashSet<string>();
@@ -97,7 +98,7 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void AProfitOf1Point1InSinglePrecisionReadsWithFifteenSignificantDigits()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         Venture(0).BaseStoreProfit = 1.1f;
         screen.Frames(16);
         Assert.Equal("Profit 1.10000002384186", screen.Text("StorePanel/#0/ProgressSlider/earningsFromStoreText"));
@@ -107,15 +108,15 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void TheFirstFrameAlreadyShowsTheProfitAtTheStartingMultiplier()
     {
-        screen.Start();
+        screen.Start(SixVentureGame.Text);
         screen.Frames(1);
-        Assert.Equal("Profit 0.0126000000163913", screen.Text("StorePanel/#0/ProgressSlider/earningsFromStoreText"));
+        Assert.Equal("Profit 0.300000011920929", screen.Text("StorePanel/#0/ProgressSlider/earningsFromStoreText"));
     }
 
     [Fact]
     public void TheIconPulsesBetweenItsTwoColoursWhileUnitsAreOwnedAndTheTimerStandsStill()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         var view = Venture(0).StoreUI!;
         var icon = view.iconButtonImage!;
         var seen = new List<Color>();
@@ -135,7 +136,7 @@ public sealed class VentureRowTests : IDisposable
     [Fact]
     public void TheBuyButtonShowsAndTestsThePriceOfOneUnitWhateverTheMultiplier()
     {
-        screen.StartPlaying();
+        screen.StartPlaying(SixVentureGame.Text);
         for (int i = 0; i < 3; i++) screen.Click("MultiplierButton"); // X 25
         screen.Frames(16);
         var second = Venture(1);

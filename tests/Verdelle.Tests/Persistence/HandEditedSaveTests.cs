@@ -123,7 +123,8 @@ public sealed class HandEditedSaveTests : IDisposable
 
         Run();
 
-        Assert.Equal(10, gamemanager.CurrentBalance);
+        Assert.Equal(gamemanager.StartingBalance, gamemanager.CurrentBalance);
+        Assert.Equal(gamemanager.StartingBalance, gamemanager.LifeTimeEarnings);
         Assert.Single(Directory.GetFiles(folder.Path, "prefs.rejected-*.txt"));
     }
 

@@ -67,7 +67,7 @@ public sealed class ScriptProcessTests : IDisposable
         ];
         string script = "state\n" + string.Join("\n", table.Select(t => t.Command)) + "\nstate\n";
 
-        var answers = run.Answers(script);
+        var answers = run.Answers(script, "--game-data", SixVentureGame.DocumentPath);
 
         Assert.Equal(table.Length + 2, answers.Length);
         for (int i = 0; i < table.Length; i++) Assert.True(table[i].Answer == answers[i + 1], $"'{table[i].Command}' answered '{answers[i + 1]}', not '{table[i].Answer}'");
@@ -83,7 +83,7 @@ public sealed class ScriptProcessTests : IDisposable
     [Fact]
     public void WaitingPastTheFirstCyclePaysItsProfit()
     {
-        var answers = run.Answers(ClosePanels + "click StorePanel/#0/IconImage\nwait 5.1\nstate\n");
+        var answers = run.Answers(ClosePanels + "click StorePanel/#0/IconImage\nwait 5.1\nstate\n", "--game-data", SixVentureGame.DocumentPath);
 
         Assert.Equal(["ok", "ok", "ok", "ok"], answers[..4]);
         var state = ScriptRun.Json(answers[4]);
@@ -101,7 +101,8 @@ public sealed class ScriptProcessTests : IDisposable
     public void SoundsAnswersTheSoundsStartedSinceItWasLastAsked()
     {
         var answers = run.Answers("sounds\n" + ClosePanels + "click StorePanel/#0/IconImage\nsounds\nsounds\n"
-                                  + "wait 1\nkey 2\nclick UpgradesListPanel/#4/UnlockUpgradeButton\nsounds\nwait 4.2\nsounds\n");
+                                  + "wait 1\nkey 2\nclick UpgradesListPanel/#4/UnlockUpgradeButton\nsounds\nwait 4.2\nsounds\n",
+            "--game-data", SixVentureGame.DocumentPath);
 
         Assert.Equal("[]", answers[0]);
         Assert.Equal("[\"sheet_close\",\"sheet_close\",\"tap\"]", answers[4]);
@@ -146,12 +147,12 @@ public sealed class ScriptProcessTests : IDisposable
     public void ASecondRunOnTheSameDataFolderAnHourLaterFindsTheSavedGameAndItsOfflineEarnings()
     {
         var first = run.Answers(ClosePanels + "click StorePanel/#0/IconImage\nclick StorePanel/#1/BuyButton\nframes 30\nstate\nquit\n",
-            "--clock", "2026-03-29T10:00:00", "--seed", "3");
+            "--clock", "2026-03-29T10:00:00", "--seed", "3", "--game-data", SixVentureGame.DocumentPath);
         Assert.Equal("ok", first[^1]);
         var saved = ScriptRun.Json(first[^2]);
         var hourLater = ClockOf(saved).AddHours(1).ToString("yyyy-MM-dd'T'HH:mm:ss.FFFFFFF", CultureInfo.InvariantCulture);
 
-        var second = run.Answers("state\nclock 3600\nstate\n", "--clock", hourLater);
+        var second = run.Answers("state\nclock 3600\nstate\n", "--clock", hourLater, "--game-data", SixVentureGame.DocumentPath);
 
         var restored = ScriptRun.Json(second[0]);
         Assert.Equal(1, restored.GetProperty("ventures")[0].GetProperty("count").GetInt32());

@@ -33,7 +33,7 @@ public sealed class SimulateCommandTests : IDisposable
         {
             var root = report.RootElement;
             Assert.Equal("greedy", root.GetProperty("player").GetString());
-            Assert.Equal(16, root.GetProperty("runs")[0].GetProperty("ventures").GetArrayLength());
+            Assert.Equal(BuiltInGame.Ventures.Count, root.GetProperty("runs")[0].GetProperty("ventures").GetArrayLength());
             Assert.Equal(0, root.GetProperty("runs")[0].GetProperty("ventures")[0].GetProperty("firstUnit").GetDouble());
             Assert.Equal(2, root.GetProperty("milestonesPerBlock").GetArrayLength());
             Assert.True(root.GetProperty("speed").GetProperty("hoursPerWallSecond").GetDouble() > 0);

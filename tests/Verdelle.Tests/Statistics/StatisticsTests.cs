@@ -57,7 +57,7 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(1, Stats.ShareholderRestarts);
 
         var again = new TestWorld(screen.World.Services).StartGame();
-        Assert.Equal(11, again.Economy.StoreList[0].StoreCount);
+        Assert.Equal(again.Economy.FirstStoreCount + 10, again.Economy.StoreList[0].StoreCount);
         Assert.Equal(20, again.Statistics.UnitsBought);
     }
 
