@@ -1,3 +1,5 @@
+using Verdelle.Tools;
+
 namespace Verdelle.Art;
 
 /// <summary>What the art tool was asked to do on its command line.</summary>
@@ -29,7 +31,7 @@ public sealed record ArtOptions(string OutputFolder, bool CheckOnly, string? She
             }
         }
 
-        output ??= Path.Combine(RepositoryRoot.Find(workingFolder), "src", "Verdelle", "Resources");
+        output ??= Path.Combine(RepositoryRoot.Find(workingFolder, "pass --out"), "src", "Verdelle", "Resources");
         return new ArtOptions(Path.GetFullPath(output, workingFolder), check, sheet, sheetScale, only);
     }
 

@@ -1,3 +1,5 @@
+using Verdelle.Tools;
+
 namespace Verdelle.Sound;
 
 /// <summary>What the sound tool was asked to do on its command line.</summary>
@@ -41,7 +43,7 @@ public sealed record SoundOptions(string Folder, bool CheckOnly, bool Report, st
             throw new ArgumentException("'--out' writes and '--check' only compares: give one of them");
         }
 
-        folder ??= Path.Combine(RepositoryRoot.Find(workingFolder), "src", "Verdelle", "Resources", "Sounds");
+        folder ??= Path.Combine(RepositoryRoot.Find(workingFolder, "pass --out or --check with a folder"), "src", "Verdelle", "Resources", "Sounds");
         return new SoundOptions(Path.GetFullPath(folder, workingFolder), check, report, only);
     }
 
