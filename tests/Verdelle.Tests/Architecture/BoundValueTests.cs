@@ -50,6 +50,28 @@ public sealed class BoundValueTests
     }
 
     [Fact]
+    public void AViewThatUnbindsAndBindsAgainIsToldOnceAndAfterTheViewsThatStayed()
+    {
+        var value = new Bindable<int>();
+        var heard = new List<string>();
+        var views = Enumerable.Range(0, 12).Select(i => new GameObject("View" + i, world.Scene).AddComponent<Watcher>()).ToList();
+        var handlers = views.Select((v, i) => (Action<int>)(x => heard.Add(i + ":" + x))).ToList();
+        for (int i = 0; i < views.Count; i++) value.BindValueChanged(views[i], handlers[i]);
+
+        // Off and on again many times over: told once, last, and the bindings do not pile up.
+        for (int round = 0; round < 50; round++)
+        {
+            value.Unbind(views[2]);
+            value.BindValueChanged(views[2], handlers[2]);
+        }
+        value.Unbind(views[5]);
+        value.Value = 1;
+
+        Assert.Equal(new[] { "0:1", "1:1", "3:1", "4:1", "6:1", "7:1", "8:1", "9:1", "10:1", "11:1", "2:1" }, heard);
+        Assert.Equal(11, value.BindingCount);
+    }
+
+    [Fact]
     public void ACreditRefreshesEveryVentureRowOnceAndTheBalanceLabelOnce()
     {
         var game = world.StartGame();
