@@ -39,7 +39,8 @@ public class storeupgrade : GameComponent
     public static storeupgrade? CreateStoreUpgrade(float UpgradeCost, float UpgradeMultiplier, store Storeobj, string UpgradeName)
     {
         var session = Storeobj.Session;
-        var entry = session.Assets.Instantiate<UpgradeEntryParts>(UpgradeTemplatePath, session.Engine.Scene);
+        // Made in the upgrades list, where LoadUpgradesUI would move it: it wakes when the list first opens.
+        var entry = session.Assets.Instantiate<UpgradeEntryParts>(UpgradeTemplatePath, session.Engine.Scene, session.Ui?.UpgradesListPanel);
         var upgrade = entry?.Upgrade;
         if (entry == null || upgrade == null)
         {

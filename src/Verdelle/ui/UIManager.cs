@@ -198,7 +198,7 @@ public partial class UIManager : GameComponent
         foreach (var upgrade in Economy.StoreUpgrades)
         {
             if (upgrade.Entry is not { } entry) continue;
-            if (UpgradesListPanel != null) entry.Root.SetParent(UpgradesListPanel, false);
+            if (UpgradesListPanel != null && entry.Root.Parent != UpgradesListPanel) entry.Root.SetParent(UpgradesListPanel, false);
             var venture = upgrade.Store;
             entry.Caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
             entry.Icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));

@@ -68,7 +68,7 @@ public class UIStore : GameComponent
         if (ManagerEntry is { } entry)
         {
             var managerList = Session.Ui?.ManagerListPanel;
-            if (managerList != null) entry.Root.SetParent(managerList, false);
+            if (managerList != null && entry.Root.Parent != managerList) entry.Root.SetParent(managerList, false);
             entry.VentureName.Text = Store.StoreName;
             entry.ManagerName.Text = Store.ManagerName;
             entry.Price.Text = Session.Money((double)Store.ManagerCost);
