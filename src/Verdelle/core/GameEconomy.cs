@@ -23,6 +23,12 @@ public sealed class GameEconomy
     private List<store> storeList = new();
     private List<storeupgrade> storeUpgrades = new();
 
+    // The ventures' summed profit per second as last worked out, and the list it was summed over.
+    private double venturesSum;
+    private bool earningsStale = true;
+    private List<store>? summedList;
+    private int summedCount;
+
     internal GameEconomy(GameSession session) => this.session = session;
 
     public event gamemanager.UpdateBalance? OnUpdateBalance;
@@ -118,13 +124,27 @@ public sealed class GameEconomy
 
     public double CalculateShareHolderBonus(double amt) => (double)ActiveShareholders * amt * (double)ShareholderMultiplier;
 
+    /// <summary>
+    /// Earnings per second: every venture's profit per second summed in list order, plus the shareholder bonus. The
+    /// sum is the same double as long as no venture's count, cycle, multiplier, profit or running timer changed and
+    /// the list did not grow or shrink, so it is summed again only then (each of those tells
+    /// <see cref="EarningsInputsChanged"/>); a credit in steady play costs no pass over the ventures.
+    /// </summary>
     public void CalculateEPS()
     {
-        double sum = 0;
-        foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
-        if (ActiveShareholders > 1) sum += CalculateShareHolderBonus(sum);
-        EarningsPerSecond = (double)Saturate.Single(sum);
+        if (earningsStale || !ReferenceEquals(summedList, storeList) || summedCount != storeList.Count)
+        {
+            double sum = 0;
+            foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
+            (venturesSum, earningsStale, summedList, summedCount) = (sum, false, storeList, storeList.Count);
+        }
+        double total = venturesSum;
+        if (ActiveShareholders > 1) total += CalculateShareHolderBonus(total);
+        EarningsPerSecond = (double)Saturate.Single(total);
     }
+
+    /// <summary>A venture's profit per second may have changed: the next <see cref="CalculateEPS"/> sums the ventures again.</summary>
+    internal void EarningsInputsChanged() => earningsStale = true;
 
     public double GetCurrentBalance() => CurrentBalance;
 

@@ -22,11 +22,19 @@ public class store : GameComponent
     public UIStore? StoreUI;
 
     // What the venture's views show; each tells its views when it changes.
-    public Bindable<int> Count { get; } = new();
+    public Bindable<int> Count { get; }
     public Bindable<bool> Unlocked { get; } = new();
-    public Bindable<bool> Running { get; } = new();
+    public Bindable<bool> Running { get; }
     public Bindable<bool> Managed { get; } = new();
-    public Bindable<float> Multiplier { get; } = new();
+    public Bindable<float> Multiplier { get; }
+
+    public store()
+    {
+        // The three that the venture's earnings per second depend on tell the economy first.
+        Count = new(0, EarningsChanged);
+        Running = new(false, EarningsChanged);
+        Multiplier = new(0f, EarningsChanged);
+    }
 
     private string storeName = "";
     private string storeImage = "";
@@ -48,8 +56,8 @@ public class store : GameComponent
     public string StoreName { get => storeName; set => storeName = value ?? ""; }
     public string StoreImage { get => storeImage; set => storeImage = value ?? ""; }
     public float BaseStoreCost { get => baseStoreCost; set => baseStoreCost = value; }
-    public float BaseStoreProfit { get => baseStoreProfit; set => baseStoreProfit = value; }
-    public float StoreTimer { get => storeTimer; set => storeTimer = value; }
+    public float BaseStoreProfit { get => baseStoreProfit; set { baseStoreProfit = value; EarningsChanged(); } }
+    public float StoreTimer { get => storeTimer; set { storeTimer = value; EarningsChanged(); } }
     public float BaseTimer { get => baseTimer; set => baseTimer = value; }
     public float StoreMultiplier { get => storeMultiplier; set => storeMultiplier = value; }
     public bool StoreUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
@@ -77,6 +85,12 @@ public class store : GameComponent
     private void StoreBoughtHook()
     {
         if (GameObject?.Scene != null) Session.ProgressTracker?.StoreBought(Storeid);
+    }
+
+    // A venture of a template, outside any game, has no economy to tell.
+    private void EarningsChanged()
+    {
+        if (GameObject?.Scene != null) Economy.EarningsInputsChanged();
     }
 
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
@@ -125,7 +139,7 @@ public class store : GameComponent
         Economy.CurrentBalance -= plan.Price;
         StoreCount = Saturate.ToInt((double)before + plan.Units);
         int steps = CycleSteps(Count.Value);
-        storeTimer = baseTimer / (float)((double)steps + 1);
+        StoreTimer = baseTimer / (float)((double)steps + 1);
         PlayPurchase(before, Count.Value);
         if (steps > stepsBefore) Economy.RaiseCycleShortened(this, stepsBefore);
     }
@@ -182,7 +196,8 @@ public class store : GameComponent
         managerCost = ManagerCostVal;
         ManagerName = ManagerNameString ?? "";
         StoreUI = GetComponent<UIStore>();
-        var entry = Session.Assets.Instantiate<ManagerEntryParts>(ManagerTemplatePath, Engine.Scene);
+        // Made in the managers list, where the row's LoadUI would move it: it wakes when the list first opens.
+        var entry = Session.Assets.Instantiate<ManagerEntryParts>(ManagerTemplatePath, Engine.Scene, Session.Ui?.ManagerListPanel);
         if (entry == null)
         {
             Log.Error("Could not load the manager template " + ManagerTemplatePath + " for " + storeName);
