@@ -118,6 +118,12 @@ public sealed class GameObject
     /// <summary>Shown: active, and not faded out (see <see cref="Presence"/>).</summary>
     public bool IsPresent => Presence.IsPresent;
 
+    /// <summary>The run of the presence pass that last reached this object.</summary>
+    internal int PresenceStamp => presenceStamp;
+
+    /// <summary>The answer stored by that run, without running the pass.</summary>
+    internal NodePresence PresenceNow => presence;
+
     internal void SetPresence(in NodePresence value, int stamp)
     {
         presence = value;
@@ -152,8 +158,11 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        MarkPresenceStale();
+        var pass = Scene?.Presence;
+        bool settleHere = pass != null && pass.CanSettleBranch(this);
+        if (!settleHere) MarkPresenceStale();
         UpdateHierarchyActivation();
+        if (settleHere) pass!.SettleBranch(this);
         Parent?.OnChildrenChanged();
     }
 
