@@ -52,15 +52,15 @@ public sealed class PresencePass
     /// </summary>
     internal bool CanSettleBranch(GameObject obj) => !stale && !running && !ListsAnything(obj);
 
-    /// <summary>Settles the presence of a branch that was just switched on or off (see <see cref="CanSettleBranch"/>).</summary>
+    /// <summary>
+    /// Settles the presence of a branch that was just switched on or off, or whose own fader changed (see
+    /// <see cref="CanSettleBranch"/>): its old answers are dropped and the branch is visited from its parent's.
+    /// </summary>
     internal void SettleBranch(GameObject obj)
     {
         if (stale) return;
-        if (!obj.ActiveInHierarchy)
-        {
-            Forget(obj);
-            return;
-        }
+        Forget(obj);
+        if (!obj.ActiveInHierarchy) return;
         var parent = obj.Parent;
         if (parent == null)
         {
@@ -70,6 +70,13 @@ public sealed class PresencePass
         if (parent.PresenceStamp != Stamp) return; // the parent is not present: nor is anything below it
         var above = parent.PresenceNow;
         Visit(obj, above.Alpha, above.FadersAllowClicks, above.Clip);
+    }
+
+    /// <summary>A fader's alpha or interactable flag changed: settled for its branch when it can be, else the pass runs again.</summary>
+    internal void FaderChanged(GameObject obj)
+    {
+        if (CanSettleBranch(obj)) SettleBranch(obj);
+        else stale = true;
     }
 
     /// <summary>A button's interactable flag changed: only that object's answer changes, so it is written in place.</summary>
@@ -101,7 +108,7 @@ public sealed class PresencePass
         return false;
     }
 
-    /// <summary>A branch switched off is present nowhere: its answers from the last run no longer hold.</summary>
+    /// <summary>The answers of a branch from the last run no longer hold (it was switched off, or is visited again).</summary>
     private static void Forget(GameObject obj)
     {
         obj.SetPresence(default, 0);

@@ -21,8 +21,9 @@ public sealed class PresenceTests : IDisposable
     }
 
     /// <summary>
-    /// Icons switched on and off under faded, scrolled rows and buttons made interactable or not are settled where
-    /// they are, without a run of the pass over the scene, and every object then reads what a full run finds.
+    /// Icons switched on and off under faded, scrolled rows, their bursts faded in and out, and buttons made
+    /// interactable or not are settled where they are, without a run of the pass over the scene, and every object
+    /// then reads what a full run finds.
     /// </summary>
     [Fact]
     public void BranchesSwitchedAndButtonsChangedInPlaceReadWhatAFullRunFinds()
@@ -33,6 +34,7 @@ public sealed class PresenceTests : IDisposable
         var rows = new List<GameObject>();
         var icons = new List<GameObject>();
         var buttons = new List<Button>();
+        var bursts = new List<GroupFader>();
         for (int i = 0; i < 8; i++)
         {
             var row = Box("Row" + i, content, 0, i * 110, 500, 100);
@@ -41,6 +43,7 @@ public sealed class PresenceTests : IDisposable
             fader.Interactable = i % 2 == 0;
             buttons.Add(Box("Buy", row, 300, 10, 100, 50).AddComponent<Button>());
             var burst = Box("Burst", row, 250, 50, 0, 0);
+            bursts.Add(burst.AddComponent<GroupFader>());
             for (int k = 0; k < 3; k++)
             {
                 var icon = Box("Icon", burst, k * 5, 0, 40, 40);
@@ -57,8 +60,13 @@ public sealed class PresenceTests : IDisposable
         for (int step = 0; step < 200; step++)
         {
             int stamp = passes.Stamp;
-            if (random.Next(3) == 0) buttons[random.Next(buttons.Count)].Interactable = random.Next(2) == 0;
-            else icons[random.Next(icons.Count)].SetActive(random.Next(2) == 0);
+            switch (random.Next(5))
+            {
+                case 0: buttons[random.Next(buttons.Count)].Interactable = random.Next(2) == 0; break;
+                case 1: bursts[random.Next(bursts.Count)].Alpha = random.Next(3) / 2f; break;
+                case 2: bursts[random.Next(bursts.Count)].Interactable = random.Next(2) == 0; break;
+                default: icons[random.Next(icons.Count)].SetActive(random.Next(2) == 0); break;
+            }
             Assert.False(passes.IsStale);
             Assert.Equal(stamp, passes.Stamp);
 
