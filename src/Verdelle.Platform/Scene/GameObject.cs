@@ -322,9 +322,13 @@ public sealed class GameObject
         foreach (var child in ChildrenNow) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.ChildList.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
-        MarkPresenceStale();
+        // A tree that arrives switched off (a reward icon for a pool) shows nothing yet; one that lists nothing is settled alone.
+        var pass = scene.Presence;
+        bool settleHere = !activeSelf || pass.CanSettleBranch(this);
+        if (!settleHere) MarkPresenceStale();
         // The tree was built outside the scene, so every activeInHierarchy in it is false; this wakes it where it now stands.
         UpdateHierarchyActivation();
+        if (settleHere) pass.SettleBranch(this);
     }
 
     private void SetSceneRecursive(SceneGraph scene)
