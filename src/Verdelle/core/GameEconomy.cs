@@ -29,7 +29,14 @@ public sealed class GameEconomy
     private List<store>? summedList;
     private int summedCount;
 
-    internal GameEconomy(GameSession session) => this.session = session;
+    internal GameEconomy(GameSession session)
+    {
+        this.session = session;
+        Balance = new(0, () => PriceWatch.BalanceChanged(Balance!.Value));
+    }
+
+    /// <summary>Tells the views whose answer hangs on a price (can the balance pay it?) when the balance crosses that price.</summary>
+    public BalanceWatch PriceWatch { get; } = new();
 
     public event gamemanager.UpdateBalance? OnUpdateBalance;
 
@@ -39,7 +46,7 @@ public sealed class GameEconomy
     /// <summary>Raised when a purchase brings a venture to a unit count that shortens its cycle, with the venture's cycle steps before the purchase.</summary>
     public event Action<store, int>? CycleShortened;
 
-    public Bindable<double> Balance { get; } = new();
+    public Bindable<double> Balance { get; }
     public Bindable<double> Lifetime { get; } = new();
     public Bindable<double> EarningsRate { get; } = new();
     public Bindable<int> Shareholders { get; } = new();
@@ -142,6 +149,11 @@ public sealed class GameEconomy
         if (ActiveShareholders > 1) total += CalculateShareHolderBonus(total);
         EarningsPerSecond = (double)Saturate.Single(total);
     }
+
+    /// <summary>Rises whenever a manager's or an upgrade's price is set, so what counts those prices counts again.</summary>
+    public int PricesVersion { get; private set; }
+
+    internal void PricesChanged() => PricesVersion++;
 
     /// <summary>A venture's profit per second may have changed: the next <see cref="CalculateEPS"/> sums the ventures again.</summary>
     internal void EarningsInputsChanged() => earningsStale = true;

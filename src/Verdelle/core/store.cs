@@ -55,16 +55,16 @@ public class store : GameComponent
 
     public string StoreName { get => storeName; set => storeName = value ?? ""; }
     public string StoreImage { get => storeImage; set => storeImage = value ?? ""; }
-    public float BaseStoreCost { get => baseStoreCost; set => baseStoreCost = value; }
+    public float BaseStoreCost { get => baseStoreCost; set { baseStoreCost = value; StoreUI?.PricesChanged(); } }
     public float BaseStoreProfit { get => baseStoreProfit; set { baseStoreProfit = value; EarningsChanged(); } }
     public float StoreTimer { get => storeTimer; set { storeTimer = value; EarningsChanged(); } }
     public float BaseTimer { get => baseTimer; set => baseTimer = value; }
-    public float StoreMultiplier { get => storeMultiplier; set => storeMultiplier = value; }
+    public float StoreMultiplier { get => storeMultiplier; set { storeMultiplier = value; StoreUI?.PricesChanged(); } }
     public bool StoreUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public int StoreTimerDivision { get => storeTimerDivision; set => storeTimerDivision = value; }
     public float CurrentTimer { get => currentTimer; set => currentTimer = value; }
     public bool StartTimer { get => Running.Value; set => Running.Value = value; }
-    public float ManagerCost { get => managerCost; set => managerCost = value; }
+    public float ManagerCost { get => managerCost; set { managerCost = value; ManagerPriceChanged(); } }
     public bool ManagerUnlocked { get => Managed.Value; set => Managed.Value = value; }
     public float CurrentMultiplier { get => Multiplier.Value; set => Multiplier.Value = value; }
     public double ProfitPerSecond { get => profitPerSecond; set => profitPerSecond = value; }
@@ -85,6 +85,12 @@ public class store : GameComponent
     private void StoreBoughtHook()
     {
         if (GameObject?.Scene != null) Session.ProgressTracker?.StoreBought(Storeid);
+    }
+
+    private void ManagerPriceChanged()
+    {
+        StoreUI?.PricesChanged();
+        if (GameObject?.Scene != null) Economy.PricesChanged();
     }
 
     // A venture of a template, outside any game, has no economy to tell.
@@ -208,6 +214,8 @@ public class store : GameComponent
             StoreUI.ManagerPrefab = entry.Root;
             StoreUI.ManagerEntry = entry;
         }
+        // With its entry in place, the row watches the balance against the manager's price too.
+        ManagerPriceChanged();
     }
 
     public void UpdateUI() => StoreUI?.UpdateUI();

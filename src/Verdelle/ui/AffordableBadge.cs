@@ -4,7 +4,8 @@ namespace Verdelle.UI;
 
 /// <summary>
 /// The count on the managers or upgrades button of the bar: how many hires or upgrades the balance covers now, as
-/// the list's own buttons would take them; hidden at none.
+/// the list's own buttons would take them; hidden at none. The prices still on offer are sorted when a hire or a
+/// purchase changes them, so a payout costs the badge a binary search, however many ventures there are.
 /// </summary>
 public class AffordableBadge : GameComponent
 {
@@ -17,22 +18,33 @@ public class AffordableBadge : GameComponent
     private bool itemsBound;
     private Action<double>? onBalance;
     private Action<bool>? onItem;
+    private Action? onRestarted;
+    private readonly CoveredPrices onOffer = new();
+    private bool offerStale = true;
+    private int offeredPricesVersion = -1;
+    private List<store>? offeredVentures;
+    private List<storeupgrade>? offeredUpgrades;
+    private int offeredCount = -1;
 
     /// <summary>What the badge counts now.</summary>
     public int Affordable()
     {
-        int n = 0;
+        UpdateOffer();
+        return onOffer.Covered(Economy.CurrentBalance);
+    }
+
+    // The hires or upgrades still to take, with an entry to take them from; sorted again only when they changed.
+    private void UpdateOffer()
+    {
+        int itemCount = kind == Kind.Managers ? Economy.StoreList.Count : Economy.StoreUpgrades.Count;
+        if (!offerStale && offeredPricesVersion == Economy.PricesVersion && ReferenceEquals(offeredVentures, Economy.StoreList)
+            && ReferenceEquals(offeredUpgrades, Economy.StoreUpgrades) && offeredCount == itemCount) return;
+        (offerStale, offeredPricesVersion, offeredVentures, offeredUpgrades, offeredCount)
+            = (false, Economy.PricesVersion, Economy.StoreList, Economy.StoreUpgrades, itemCount);
         if (kind == Kind.Managers)
-        {
-            foreach (var venture in Economy.StoreList)
-                if (venture.StoreUI?.ManagerEntry != null && !venture.ManagerUnlocked && Economy.CanBuy(venture.ManagerCost)) n++;
-        }
+            onOffer.Offer(Economy.StoreList.Where(v => v.StoreUI?.ManagerEntry != null && !v.ManagerUnlocked).Select(v => (double)v.ManagerCost));
         else
-        {
-            foreach (var upgrade in Economy.StoreUpgrades)
-                if (upgrade.Entry != null && !upgrade.UpgradeUnlocked && Economy.CanBuy(upgrade.UpgradeCost)) n++;
-        }
-        return n;
+            onOffer.Offer(Economy.StoreUpgrades.Where(u => u.Entry != null && !u.UpgradeUnlocked).Select(u => (double)u.UpgradeCost));
     }
 
     public void Refresh()
@@ -48,12 +60,19 @@ public class AffordableBadge : GameComponent
     protected override void Awake()
     {
         onBalance = _ => Refresh();
-        onItem = _ => Refresh();
+        onItem = _ =>
+        {
+            offerStale = true;
+            // A restart unhires or clears every item at once: the badge counts once, when it is over.
+            if (!Economy.Restarting) Refresh();
+        };
+        onRestarted = Refresh;
     }
 
     protected override void OnEnable()
     {
         Economy.Balance.BindValueChanged(this, onBalance!, runOnceImmediately: true);
+        Economy.Restarted += onRestarted;
         // The ventures and upgrades exist once the game data is loaded; before that, Start binds them.
         if (Economy.CurrentState == gamemanager.State.Running) BindItems();
     }
@@ -77,6 +96,7 @@ public class AffordableBadge : GameComponent
     protected override void OnDisable()
     {
         Economy.Balance.Unbind(this);
+        Economy.Restarted -= onRestarted;
         if (!itemsBound) return;
         itemsBound = false;
         foreach (var venture in Economy.StoreList) venture.Managed.Unbind(this);

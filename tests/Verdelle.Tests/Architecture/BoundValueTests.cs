@@ -71,20 +71,29 @@ public sealed class BoundValueTests
         Assert.Equal(11, value.BindingCount);
     }
 
-    [Fact]
-    public void ACreditRefreshesEveryVentureRowOnceAndTheBalanceLabelOnce()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(95)]
+    public void ACreditRefreshesOnlyTheRowsWhosePricesItCrossesAndTheBalanceLabelOnce(double credit)
     {
         var game = world.StartGame();
         world.Host.Frames(2);
-        var rows = game.Economy.StoreList.ConvertAll(v => v.StoreUI!);
-        var before = rows.ConvertAll(r => r.RefreshCount);
+        var ventures = game.Economy.StoreList;
+        var before = ventures.ConvertAll(v => v.StoreUI!.RefreshCount);
+        double from = game.Economy.CurrentBalance, to = from + credit;
+        bool Crossed(double price) => from < price && price <= to;
+        // A row the credit unlocks hears that change as well.
+        var expected = ventures.ConvertAll(v => Crossed(v.GetNextStoreCost()) || (!v.ManagerUnlocked && Crossed(v.ManagerCost))
+            ? (v.StoreUnlocked ? 1 : 2) : 0);
         var balance = game.Ui!.CurrentBalanceText!;
         int versions = balance.TextVersion;
 
-        game.Economy.AddToBalance(1);
+        game.Economy.AddToBalance(credit);
 
-        Assert.All(rows, (row, i) => Assert.Equal(before[i] + 1, row.RefreshCount));
+        Assert.Equal(expected, ventures.Select((v, i) => v.StoreUI!.RefreshCount - before[i]));
         Assert.Equal(versions + 1, balance.TextVersion);
-        Assert.Equal("11 Inf", balance.Text);
+        Assert.Equal(game.Money(to), balance.Text);
+        Assert.All(ventures, v => Assert.Equal(game.Economy.CanBuy(v.GetNextStoreCost()), v.StoreUI!.BuyButton!.Interactable));
     }
 }
