@@ -78,20 +78,24 @@ public partial class UIManager : GameComponent
         SetVerdelleChest();
     }
 
-    private void ShowBalance(double balance)
+    // The figures that change with every payout are written when they are drawn.
+    private MoneyLabel? balanceFigure, earningsFigure, videoBonusFigure;
+
+    private static MoneyLabel? Figure(ref MoneyLabel? figure, Label? label)
     {
-        if (CurrentBalanceText != null) CurrentBalanceText.Text = Session.Money(balance);
+        if (label == null) return null;
+        if (figure == null || !ReferenceEquals(figure.Label, label)) figure = new MoneyLabel(label);
+        return figure;
     }
+
+    private void ShowBalance(double balance) => Figure(ref balanceFigure, CurrentBalanceText)?.Show(Session, balance);
 
     private void ShowTip(string tip)
     {
         if (TipText != null) TipText.Text = tip;
     }
 
-    private void ShowEarningsRate(double perSecond)
-    {
-        if (EPSText != null) EPSText.Text = Session.Money(perSecond);
-    }
+    private void ShowEarningsRate(double perSecond) => Figure(ref earningsFigure, EPSText)?.Show(Session, perSecond);
 
     private void ShowShareholders(int _)
     {
@@ -107,10 +111,7 @@ public partial class UIManager : GameComponent
         }
     }
 
-    private void ShowVideoBonus(double lifetime)
-    {
-        if (VideoBonusText != null) VideoBonusText.Text = Session.Money(lifetime / 10.0 + 500.0);
-    }
+    private void ShowVideoBonus(double lifetime) => Figure(ref videoBonusFigure, VideoBonusText)?.Show(Session, lifetime / 10.0 + 500.0);
 
     public static void UpdateStoreUIs() => UpdateStoreUIs(GameSession.Current.Economy);
 
