@@ -188,7 +188,12 @@ public partial class UIManager : GameComponent
         Economy.TutorialComplete = 1;
     }
 
-    public void onClickSave() => SaveGameData.Save(Session);
+    /// <summary>The player's own save reaches the disk at once, whatever the pacing of the autosaves' writes.</summary>
+    public void onClickSave()
+    {
+        SaveGameData.Save(Session);
+        Prefs.Flush();
+    }
 
     public void onClickReset() => Economy.ResetGame();
 
