@@ -2,8 +2,8 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Verdelle.Bench.Headless;
 using Verdelle.Desktop.Hosting;
-using Engine = Verdelle.Platform.Engine;
 using Verdelle.Platform.Hosting;
+using Engine = Verdelle.Platform.Engine;
 
 namespace Verdelle.Bench;
 

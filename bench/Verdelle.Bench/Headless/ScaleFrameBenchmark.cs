@@ -5,8 +5,8 @@ using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using Verdelle.Desktop.Hosting;
-using Engine = Verdelle.Platform.Engine;
 using Verdelle.Platform.Hosting;
+using Engine = Verdelle.Platform.Engine;
 
 namespace Verdelle.Bench.Headless;
 
