@@ -150,6 +150,12 @@ public sealed class GameEconomy
         EarningsPerSecond = (double)Saturate.Single(total);
     }
 
+    /// <summary>Rises whenever a manager is hired or unhired or an upgrade bought or cleared: one value for what is on offer.</summary>
+    public Bindable<int> OfferChanges { get; } = new();
+
+    /// <summary>Rises whenever a venture is shown or hidden (unlocked, or locked again by a restart).</summary>
+    public Bindable<int> UnlockChanges { get; } = new();
+
     /// <summary>Rises whenever a manager's or an upgrade's price is set, so what counts those prices counts again.</summary>
     public int PricesVersion { get; private set; }
 

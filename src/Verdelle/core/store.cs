@@ -23,9 +23,9 @@ public class store : GameComponent
 
     // What the venture's views show; each tells its views when it changes.
     public Bindable<int> Count { get; }
-    public Bindable<bool> Unlocked { get; } = new();
+    public Bindable<bool> Unlocked { get; }
     public Bindable<bool> Running { get; }
-    public Bindable<bool> Managed { get; } = new();
+    public Bindable<bool> Managed { get; }
     public Bindable<float> Multiplier { get; }
 
     public store()
@@ -34,6 +34,9 @@ public class store : GameComponent
         Count = new(0, EarningsChanged);
         Running = new(false, EarningsChanged);
         Multiplier = new(0f, EarningsChanged);
+        // Hires and unlocks also tell the economy's one value of each, which the bar's badges and the teaser follow.
+        Managed = new(false, () => { if (GameObject?.Scene != null) Economy.OfferChanges.Value++; });
+        Unlocked = new(false, () => { if (GameObject?.Scene != null) Economy.UnlockChanges.Value++; });
     }
 
     private string storeName = "";

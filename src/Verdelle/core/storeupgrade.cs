@@ -41,7 +41,9 @@ public class storeupgrade : GameComponent, IBalanceWatcher
     }
     public string UpgradeName { get => upgradeName; set => upgradeName = value ?? ""; }
     /// <summary>Bought in this run; its entry follows it.</summary>
-    public Bindable<bool> Unlocked { get; } = new();
+    public Bindable<bool> Unlocked { get; }
+
+    public storeupgrade() => Unlocked = new(false, () => { if (GameObject?.Scene != null) Economy.OfferChanges.Value++; });
 
     public bool UpgradeUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public store? Store { get => store; set => store = value; }

@@ -15,9 +15,8 @@ public class AffordableBadge : GameComponent
     public Label? count;
 
     private int shown = -1;
-    private bool itemsBound;
     private Action<double>? onBalance;
-    private Action<bool>? onItem;
+    private Action<int>? onItem;
     private Action? onRestarted;
     private readonly CoveredPrices onOffer = new();
     private bool offerStale = true;
@@ -63,8 +62,9 @@ public class AffordableBadge : GameComponent
         onItem = _ =>
         {
             offerStale = true;
-            // A restart unhires or clears every item at once: the badge counts once, when it is over.
-            if (!Economy.Restarting) Refresh();
+            // A restart unhires or clears every item at once, as the load of a saved game hires them: the badge
+            // counts once, when it is over (the restart's end, the first frame).
+            if (!Economy.Restarting && Economy.CurrentState == gamemanager.State.Running) Refresh();
         };
         onRestarted = Refresh;
     }
@@ -72,34 +72,18 @@ public class AffordableBadge : GameComponent
     protected override void OnEnable()
     {
         Economy.Balance.BindValueChanged(this, onBalance!, runOnceImmediately: true);
+        // One value for every hire and purchase (and their undoing), not a binding to each venture or upgrade.
+        Economy.OfferChanges.BindValueChanged(this, onItem!);
         Economy.Restarted += onRestarted;
-        // The ventures and upgrades exist once the game data is loaded; before that, Start binds them.
-        if (Economy.CurrentState == gamemanager.State.Running) BindItems();
+        offerStale = true;
     }
 
-    protected override void Start()
-    {
-        BindItems();
-        Refresh();
-    }
-
-    private void BindItems()
-    {
-        if (itemsBound) return;
-        itemsBound = true;
-        if (kind == Kind.Managers)
-            foreach (var venture in Economy.StoreList) venture.Managed.BindValueChanged(this, onItem!);
-        else
-            foreach (var upgrade in Economy.StoreUpgrades) upgrade.Unlocked.BindValueChanged(this, onItem!);
-    }
+    protected override void Start() => Refresh();
 
     protected override void OnDisable()
     {
         Economy.Balance.Unbind(this);
+        Economy.OfferChanges.Unbind(this);
         Economy.Restarted -= onRestarted;
-        if (!itemsBound) return;
-        itemsBound = false;
-        foreach (var venture in Economy.StoreList) venture.Managed.Unbind(this);
-        foreach (var upgrade in Economy.StoreUpgrades) upgrade.Unlocked.Unbind(this);
     }
 }

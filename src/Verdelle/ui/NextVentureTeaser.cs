@@ -20,9 +20,8 @@ public class NextVentureTeaser : GameComponent
     private store? shownVenture;
     private double shownPrice = double.NaN;
     private NumberStyle shownStyle;
-    private bool venturesBound;
     private Action<double>? onMoney;
-    private Action<bool>? onUnlocked;
+    private Action<int>? onUnlocked;
     private Action<NumberStyle>? onStyle;
     private Action? onRestarted;
     private bool nextStale = true;
@@ -80,8 +79,9 @@ public class NextVentureTeaser : GameComponent
         onUnlocked = _ =>
         {
             nextStale = true;
-            // A restart hides every venture at once: the teaser looks once, when it is over.
-            if (!Economy.Restarting) Refresh();
+            // A restart hides every venture at once, as the load of a saved game shows them: the teaser looks once,
+            // when it is over (the restart's end, the first frame).
+            if (!Economy.Restarting && Economy.CurrentState == gamemanager.State.Running) Refresh();
         };
         onStyle = _ => Refresh();
         onRestarted = Refresh;
@@ -92,31 +92,23 @@ public class NextVentureTeaser : GameComponent
         Economy.Balance.BindValueChanged(this, onMoney!);
         Economy.EarningsRate.BindValueChanged(this, onMoney!);
         Session.NumberStyle.BindValueChanged(this, onStyle!);
+        // One value for every venture shown or hidden, not a binding to each venture.
+        Economy.UnlockChanges.BindValueChanged(this, onUnlocked!);
         Economy.Restarted += onRestarted;
-        if (Economy.CurrentState == gamemanager.State.Running) BindVentures();
+        // Unbound, the teaser heard of no venture shown or hidden in the meantime.
+        nextStale = true;
+        if (Economy.CurrentState == gamemanager.State.Running) Refresh();
     }
 
     // The ventures exist once the game data is loaded.
-    protected override void Start() => BindVentures();
-
-    private void BindVentures()
-    {
-        if (venturesBound) return;
-        venturesBound = true;
-        // Unbound, the teaser heard of no venture shown or hidden in the meantime.
-        nextStale = true;
-        foreach (var venture in Economy.StoreList) venture.Unlocked.BindValueChanged(this, onUnlocked!);
-        Refresh();
-    }
+    protected override void Start() => Refresh();
 
     protected override void OnDisable()
     {
         Economy.Balance.Unbind(this);
         Economy.EarningsRate.Unbind(this);
         Session.NumberStyle.Unbind(this);
+        Economy.UnlockChanges.Unbind(this);
         Economy.Restarted -= onRestarted;
-        if (!venturesBound) return;
-        venturesBound = false;
-        foreach (var venture in Economy.StoreList) venture.Unlocked.Unbind(this);
     }
 }
