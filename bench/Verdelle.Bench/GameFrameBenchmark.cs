@@ -1,40 +1,46 @@
 using BenchmarkDotNet.Attributes;
-using Verdelle.Core;
-using Verdelle.Platform;
+using BenchmarkDotNet.Engines;
+using Verdelle.Bench.Headless;
+using Verdelle.Desktop.Hosting;
 using Verdelle.Platform.Hosting;
-using Verdelle.Platform.Services;
-using Verdelle.Scenes;
+using Engine = Verdelle.Platform.Engine;
 
 namespace Verdelle.Bench;
 
 /// <summary>
-/// Steady play of the built-in game, headless: every venture owned, managed and running, the screen refreshed
-/// four times a second. One measured call is one second of play (60 frames), so the figure is per second;
-/// the allocation comes from the screen's label texts, which are rewritten at each refresh.
+/// Steady play of the built-in game, headless: every venture owned, managed and running, the screen refreshed four
+/// times a second. Each measurement is a game of its own, started as the script driver starts it on a fresh copy of
+/// the saved game (the player's file store, its writes and autosaves included) and played for 30 s first; one
+/// measured call is one second of play (60 frames), so the figure is per second.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
 public class GameFrameBenchmark
 {
-    private HeadlessHost host = null!;
+    private PreparedGame game = null!;
+    private Engine engine = null!;
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => game = PreparedGame.BuiltIn();
+
+    [IterationSetup]
+    public void FreshGame()
     {
-        host = new HeadlessHost(EngineServices.InMemory());
-        GameBootstrap.Start(host.Engine, new GameOptions());
-        host.Frames(2);
-        gamemanager.AddToBalance(1e12);
-        foreach (var venture in gamemanager.StoreList)
-        {
-            gamemanager.CurrentBuyMultiplier = 10;
-            venture.BuyStores();
-            venture.UnlockManager();
-            venture.OnStartTimer();
-        }
-        // Let every row show, every icon pool fill and the lists settle before measuring.
-        host.Seconds(30);
+        var host = GameHost.Create(new HostSettings { DataDirectory = game.FreshCopy(), Seed = 1, GameTimeClockStart = PreparedGame.Clock });
+        if (host.StartGame(null) is { } failure) throw new InvalidOperationException(failure);
+        engine = host.Engine;
+        for (int i = 0; i < 60 * 30; i++) engine.Step(HeadlessHost.DefaultFrameTime);
     }
 
     [Benchmark]
-    public void OneSecondOfPlay() => host.Frames(60);
+    public void OneSecondOfPlay()
+    {
+        for (int i = 0; i < 60; i++) engine.Step(HeadlessHost.DefaultFrameTime);
+    }
+
+    [IterationCleanup]
+    public void QuitGame() => engine.Quit();
+
+    [GlobalCleanup]
+    public void Cleanup() => game.Dispose();
 }

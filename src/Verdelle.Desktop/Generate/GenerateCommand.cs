@@ -49,9 +49,11 @@ public static class GenerateCommand
                 if (GenerateOptions.ParseSetting(token.Value) == null) result.AddError($"--set needs NAME=VALUE, not '{token.Value}'");
         });
         var keep = OptionKinds.Flag("--keep-player-data", "Keep the player's saved game (by default it is wiped after writing)");
+        var reuse = OptionKinds.Flag("--reuse-lists",
+            "When a name list or the icons run out, use them again in turn (names with the round after them) instead of stopping");
         var dataDirectory = OptionKinds.DataDirectory();
 
-        var command = new Command(Name, Description) { output, from, set, keep, dataDirectory };
+        var command = new Command(Name, Description) { output, from, set, keep, reuse, dataDirectory };
         command.SetAction(parsed =>
         {
             var settings = new List<(string, string)>();
@@ -62,6 +64,7 @@ public static class GenerateCommand
                 FromFile = parsed.GetValue(from),
                 Settings = settings,
                 KeepPlayerData = parsed.GetValue(keep),
+                ReuseLists = parsed.GetValue(reuse),
                 DataDirectory = parsed.GetValue(dataDirectory),
             };
             return run(options, parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error);
@@ -82,6 +85,7 @@ public static class GenerateCommand
             return ExitCode.Usage;
         }
         if (options.KeepPlayerData) generator.ResetPlayerData = false;
+        if (options.ReuseLists) generator.ReuseWhenListsRunOut = true;
 
         try
         {

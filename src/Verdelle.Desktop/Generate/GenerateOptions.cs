@@ -9,6 +9,9 @@ public sealed record GenerateOptions
     public string? FromFile { get; init; }
     public IReadOnlyList<(string Name, string Value)> Settings { get; init; } = [];
     public bool KeepPlayerData { get; init; }
+
+    /// <summary>Lists that run out are used again in turn (the generator's ReuseWhenListsRunOut).</summary>
+    public bool ReuseLists { get; init; }
     public string? DataDirectory { get; init; }
 
     /// <summary>NAME=VALUE split at the first "="; null when there is no name before it.</summary>

@@ -19,7 +19,11 @@ public static class GeneratorSettings
         ("GameDataFile", (g, v) => g.GameDataFile = v),
     ];
 
-    private const string ResetPlayerData = nameof(IdleGameDataGenerator.ResetPlayerData);
+    private static readonly (string Name, Action<IdleGameDataGenerator, bool> Set)[] OwnSwitches =
+    [
+        (nameof(IdleGameDataGenerator.ResetPlayerData), (g, v) => g.ResetPlayerData = v),
+        (nameof(IdleGameDataGenerator.ReuseWhenListsRunOut), (g, v) => g.ReuseWhenListsRunOut = v),
+    ];
 
     // Filled by the generator while it runs.
     private static readonly string[] Filled = ["DataSet", "ManagerNames", "CompanyNames", "UpgradeNames", "Icons"];
@@ -34,11 +38,11 @@ public static class GeneratorSettings
             setText(generator, text);
             return true;
         }
-        if (name == ResetPlayerData)
+        if (Array.Find(OwnSwitches, s => s.Name == name) is { Set: { } setSwitch })
         {
             if (bool.TryParse(text, out var flag))
             {
-                generator.ResetPlayerData = flag;
+                setSwitch(generator, flag);
                 return true;
             }
             error = "\"" + text + "\" is not true or false for " + name + ".";
@@ -54,7 +58,7 @@ public static class GeneratorSettings
     public static IEnumerable<string> Names()
     {
         foreach (var setting in GameDataSchema.Settings) yield return setting.Name;
-        yield return ResetPlayerData;
+        foreach (var own in OwnSwitches) yield return own.Name;
         foreach (var own in OwnTexts) yield return own.Name;
     }
 

@@ -16,6 +16,9 @@ public sealed class Body2D : Component
     public float LinearDrag { get; set; }
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Listed by the physics world (once, when the body wakes).</summary>
+    internal bool Registered { get; set; }
+
     /// <summary>Applies the force during the next fixed step only.</summary>
     public void AddForce(Vector2 force) => pendingForce += force;
 

@@ -10,13 +10,16 @@ public sealed class PhysicsWorld
     private const int MaxStepsPerFrame = 20;
     private readonly List<Body2D> bodies = new();
     private float accumulator;
+    private bool anyDestroyed;
 
     /// <summary>Gravity in canvas units per second squared (towards +y, downwards).</summary>
     public Vector2 Gravity { get; set; } = new(0, 981f);
 
     internal void Register(Body2D body)
     {
-        if (!bodies.Contains(body)) bodies.Add(body);
+        if (body.Registered) return;
+        body.Registered = true;
+        bodies.Add(body);
     }
 
     internal void Advance(float deltaTime, Lifecycle lifecycle)
@@ -31,11 +34,15 @@ public sealed class PhysicsWorld
             for (int i = 0; i < bodies.Count; i++)
             {
                 var b = bodies[i];
-                if (b.destroyed) continue;
+                if (b.destroyed) { anyDestroyed = true; continue; }
                 b.Integrate(FixedStep, Gravity);
             }
         }
         if (steps == MaxStepsPerFrame) accumulator = 0;
-        if (bodies.Count > 0 && bodies.Exists(static b => b.destroyed)) bodies.RemoveAll(static b => b.destroyed);
+        if (anyDestroyed)
+        {
+            bodies.RemoveAll(static b => b.destroyed);
+            anyDestroyed = false;
+        }
     }
 }

@@ -21,7 +21,10 @@ public abstract class Component
     internal bool isLive;          // OnEnable has run and OnDisable has not
     internal bool destroyed;
     internal int registrationOrder = -1;
-    private List<IBindingSource>? bindingSources;
+    private List<IBinding>? bindings;
+    // Made once a component holds many bindings (a badge bound to every venture), so finding one stays quick.
+    private Dictionary<object, IBinding>? firstBindingBySource;
+    private const int BindingsSearchedInTurn = 8;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -70,18 +73,54 @@ public abstract class Component
     protected virtual void OnApplicationPause(bool paused) { }
 
 
-    internal void AddBindingSource(IBindingSource source)
+    /// <summary>
+    /// The component's first binding to a value, live or ended (the others follow through <see cref="IBinding.Next"/>);
+    /// an ended one is taken up again when the component binds anew.
+    /// </summary>
+    internal IBinding? FirstBindingTo(object source)
     {
-        bindingSources ??= new List<IBindingSource>();
-        if (!bindingSources.Contains(source)) bindingSources.Add(source);
+        if (firstBindingBySource != null) return firstBindingBySource.GetValueOrDefault(source);
+        if (bindings == null) return null;
+        for (int i = 0; i < bindings.Count; i++)
+            if (ReferenceEquals(bindings[i].Source, source)) return bindings[i];
+        return null;
+    }
+
+    internal void AddBinding(IBinding binding)
+    {
+        var first = FirstBindingTo(binding.Source);
+        if (first != null)
+        {
+            var last = first;
+            while (last.Next != null) last = last.Next;
+            last.Next = binding;
+        }
+        else if (firstBindingBySource != null)
+        {
+            firstBindingBySource[binding.Source] = binding;
+        }
+        (bindings ??= new List<IBinding>()).Add(binding);
+        if (firstBindingBySource == null && bindings.Count > BindingsSearchedInTurn)
+        {
+            firstBindingBySource = new Dictionary<object, IBinding>(ReferenceEqualityComparer.Instance);
+            foreach (var b in bindings) firstBindingBySource.TryAdd(b.Source, b);
+        }
+    }
+
+    /// <summary>Ends the component's live bindings to one value.</summary>
+    internal void EndBindings(object source)
+    {
+        for (var b = FirstBindingTo(source); b != null; b = b.Next)
+            if (b.Live) b.End();
     }
 
     /// <summary>Ends the component's bindings; called when its object is destroyed.</summary>
     internal void UnbindAll()
     {
-        if (bindingSources == null) return;
-        foreach (var source in bindingSources) source.Unbind(this);
-        bindingSources = null;
+        if (bindings == null) return;
+        foreach (var binding in bindings) binding.End();
+        bindings = null;
+        firstBindingBySource = null;
     }
 
     // The engine calls the hooks only through these.

@@ -10,7 +10,9 @@ namespace Verdelle.Platform.Scene;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<GameObject> children = new();
+    // Made with the first child: most objects of a scene (labels, pictures) never have one.
+    private List<GameObject>? children;
+    private static readonly List<GameObject> NoChildren = new(0);
     private readonly List<Component> components = new();
     private bool activeSelf;
     private bool activeInHierarchy;
@@ -35,7 +37,7 @@ public sealed class GameObject
         if (parent != null)
         {
             Parent = parent;
-            parent.children.Add(this);
+            parent.ChildList.Add(this);
             parent.OnChildrenChanged();
         }
         else
@@ -54,16 +56,24 @@ public sealed class GameObject
     public SceneGraph? Scene { get; private set; }
     public bool IsTemplate => Scene == null;
     public GameObject? Parent { get; private set; }
-    public IReadOnlyList<GameObject> Children => children;
+    public IReadOnlyList<GameObject> Children => children ?? NoChildren;
+
+    private List<GameObject> ChildList => children ??= new List<GameObject>();
+
+    // Iterated where nothing is added, so the shared empty list is never written to.
+    private List<GameObject> ChildrenNow => children ?? NoChildren;
     public IReadOnlyList<Component> Components => components;
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Where the object stands among the scene's roots (-1 when it is not a root).</summary>
+    internal int RootSlot { get; set; } = -1;
+
     /// <summary>The rectangle of this object, cached so layout and drawing need no lookups.</summary>
     public RectBox? Rect { get; internal set; }
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
+    public int SiblingIndex => Parent?.ChildrenNow.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
 
     public Vector2 LocalPosition
     {
@@ -108,6 +118,12 @@ public sealed class GameObject
     /// <summary>Shown: active, and not faded out (see <see cref="Presence"/>).</summary>
     public bool IsPresent => Presence.IsPresent;
 
+    /// <summary>The run of the presence pass that last reached this object.</summary>
+    internal int PresenceStamp => presenceStamp;
+
+    /// <summary>The answer stored by that run, without running the pass.</summary>
+    internal NodePresence PresenceNow => presence;
+
     internal void SetPresence(in NodePresence value, int stamp)
     {
         presence = value;
@@ -142,8 +158,11 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        MarkPresenceStale();
+        var pass = Scene?.Presence;
+        bool settleHere = pass != null && pass.CanSettleBranch(this);
+        if (!settleHere) MarkPresenceStale();
         UpdateHierarchyActivation();
+        if (settleHere) pass!.SettleBranch(this);
         Parent?.OnChildrenChanged();
     }
 
@@ -156,12 +175,12 @@ public sealed class GameObject
         var world = Position;
         var oldParent = Parent;
         MarkPresenceStale();
-        if (oldParent != null) oldParent.children.Remove(this); else Scene?.RemoveRoot(this);
+        if (oldParent != null) oldParent.ChildrenNow.Remove(this); else Scene?.RemoveRoot(this);
         Parent = newParent;
         if (newParent != null)
         {
             if (newParent.Scene != Scene) MoveToScene(newParent.Scene);
-            newParent.children.Add(this);
+            newParent.ChildList.Add(this);
         }
         else
         {
@@ -177,8 +196,8 @@ public sealed class GameObject
     private void MoveToLast()
     {
         if (Parent == null) return;
-        Parent.children.Remove(this);
-        Parent.children.Add(this);
+        Parent.ChildList.Remove(this);
+        Parent.ChildList.Add(this);
         MarkPresenceStale();
         Parent.OnChildrenChanged();
     }
@@ -186,7 +205,7 @@ public sealed class GameObject
     private void MoveToScene(SceneGraph? scene)
     {
         Scene = scene;
-        foreach (var child in children) child.MoveToScene(scene);
+        foreach (var child in ChildrenNow) child.MoveToScene(scene);
     }
 
     public bool IsDescendantOf(GameObject other)
@@ -199,7 +218,7 @@ public sealed class GameObject
     /// <summary>The direct child with this name, active or not.</summary>
     public GameObject? Find(string childName)
     {
-        foreach (var child in children)
+        foreach (var child in ChildrenNow)
             if (child.Name == childName) return child;
         return null;
     }
@@ -215,7 +234,7 @@ public sealed class GameObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in children)
+        foreach (var child in ChildrenNow)
         {
             if (!includeInactive && !child.activeSelf) continue;
             var found = child.GetComponentInChildren<T>(includeInactive);
@@ -249,7 +268,7 @@ public sealed class GameObject
         }
         MarkDestroyed();
         var parent = Parent;
-        if (parent != null) { parent.children.Remove(this); parent.OnChildrenChanged(); }
+        if (parent != null) { parent.ChildrenNow.Remove(this); parent.OnChildrenChanged(); }
         else Scene?.RemoveRoot(this);
         Parent = null;
     }
@@ -264,7 +283,7 @@ public sealed class GameObject
             if (c.awoken && Scene != null) c.RunOnDestroy();
             c.UnbindAll();
         }
-        foreach (var child in children) child.MarkDestroyed();
+        foreach (var child in ChildrenNow) child.MarkDestroyed();
     }
 
     internal void RefreshComponentState(Component component)
@@ -284,7 +303,7 @@ public sealed class GameObject
         {
             foreach (var c in components) Scene.Lifecycle.Refresh(c, now);
         }
-        foreach (var child in children) child.UpdateHierarchyActivation();
+        foreach (var child in ChildrenNow) child.UpdateHierarchyActivation();
     }
 
     /// <summary>Called when children are added, removed, reordered or (de)activated, so layouts rearrange.</summary>
@@ -300,18 +319,22 @@ public sealed class GameObject
     internal void AttachToScene(SceneGraph scene, GameObject? parent)
     {
         Scene = scene;
-        foreach (var child in children) child.SetSceneRecursive(scene);
-        if (parent != null) { Parent = parent; parent.children.Add(this); parent.OnChildrenChanged(); }
+        foreach (var child in ChildrenNow) child.SetSceneRecursive(scene);
+        if (parent != null) { Parent = parent; parent.ChildList.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
-        MarkPresenceStale();
+        // A tree that arrives switched off (a reward icon for a pool) shows nothing yet; one that lists nothing is settled alone.
+        var pass = scene.Presence;
+        bool settleHere = !activeSelf || pass.CanSettleBranch(this);
+        if (!settleHere) MarkPresenceStale();
         // The tree was built outside the scene, so every activeInHierarchy in it is false; this wakes it where it now stands.
         UpdateHierarchyActivation();
+        if (settleHere) pass.SettleBranch(this);
     }
 
     private void SetSceneRecursive(SceneGraph scene)
     {
         Scene = scene;
-        foreach (var child in children) child.SetSceneRecursive(scene);
+        foreach (var child in ChildrenNow) child.SetSceneRecursive(scene);
     }
 
 

@@ -6,6 +6,8 @@ namespace Verdelle.Platform.Scene;
 public sealed class SceneGraph
 {
     private readonly List<GameObject> roots = new();
+    private int rootHoles;
+    private readonly Dictionary<string, DrawLayer> layersByName = new(StringComparer.Ordinal);
 
     internal SceneGraph(Engine engine)
     {
@@ -22,7 +24,14 @@ public sealed class SceneGraph
 
     internal Lifecycle Lifecycle { get; }
 
-    public IReadOnlyList<GameObject> Roots => roots;
+    public IReadOnlyList<GameObject> Roots
+    {
+        get
+        {
+            if (rootHoles > 0) CloseRootHoles();
+            return roots;
+        }
+    }
 
     /// <summary>
     /// Adds a tree built outside the scene (see <see cref="GameObject.CreateTemplate"/>) under the parent (null: as a
@@ -35,15 +44,49 @@ public sealed class SceneGraph
         tree.AttachToScene(this, parent);
     }
 
-    internal void AddRoot(GameObject obj) => roots.Add(obj);
-    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
-    internal int RootIndex(GameObject obj) => roots.IndexOf(obj);
+    internal void AddRoot(GameObject obj)
+    {
+        obj.RootSlot = roots.Count;
+        roots.Add(obj);
+    }
+
+    // A removed root leaves a hole, closed up before the roots are next read: tens of thousands of entries made as
+    // roots and moved into their lists one by one cost one pass, not a search and a shift each.
+    internal void RemoveRoot(GameObject obj)
+    {
+        int slot = obj.RootSlot;
+        if (slot < 0 || slot >= roots.Count || !ReferenceEquals(roots[slot], obj)) return;
+        roots[slot] = null!;
+        obj.RootSlot = -1;
+        rootHoles++;
+    }
+
+    internal int RootIndex(GameObject obj)
+    {
+        if (rootHoles > 0) CloseRootHoles();
+        return obj.RootSlot;
+    }
+
+    private void CloseRootHoles()
+    {
+        int kept = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root == null) continue;
+            root.RootSlot = kept;
+            roots[kept++] = root;
+        }
+        roots.RemoveRange(kept, roots.Count - kept);
+        rootHoles = 0;
+    }
 
     /// <summary>Every object, active or not, in hierarchy order (depth first, children in order).</summary>
     public IEnumerable<GameObject> AllObjects()
     {
         var stack = new Stack<GameObject>();
-        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        var top = Roots;
+        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
         while (stack.Count > 0)
         {
             var obj = stack.Pop();
@@ -58,6 +101,21 @@ public sealed class SceneGraph
         foreach (var obj in AllObjects())
             if (obj.ActiveInHierarchy && obj.Name == name) return obj;
         return null;
+    }
+
+    /// <summary>
+    /// The drawing layer on the first object with this name, active or not; the one found is kept for the next
+    /// question while it stays in the scene under that name.
+    /// </summary>
+    internal DrawLayer? FindLayer(string name)
+    {
+        if (layersByName.TryGetValue(name, out var known) && known.GameObject is { IsDestroyed: false } holder
+            && holder.Scene == this && holder.Name == name)
+            return known;
+        var found = FindAny(name)?.GetComponent<DrawLayer>();
+        if (found != null) layersByName[name] = found;
+        else layersByName.Remove(name);
+        return found;
     }
 
     /// <summary>The first object with this name, active or inactive.</summary>

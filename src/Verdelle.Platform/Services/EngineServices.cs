@@ -34,6 +34,12 @@ public sealed class EngineServices
     }
 
     /// <summary>
+    /// The least real time between two writes of the player's store at the end of frames: every autosave of a game
+    /// played in real time (4.5 s apart) reaches the disk, while a script playing hours in seconds writes a few times.
+    /// </summary>
+    public static readonly TimeSpan PlayerStoreWriteInterval = TimeSpan.FromSeconds(2);
+
+    /// <summary>
     /// The services of a real run: the file store and the log file in the data directory, the log also on
     /// standard error, the system clock unless one is given, and the generator seeded when a seed is given.
     /// Warnings and errors also go to a problems log of their own, which routine lines never rotate away.
@@ -53,8 +59,8 @@ public sealed class EngineServices
         {
             Log = log,
             Preferences = openStoreOnFirstUse
-                ? new DeferredPreferenceStore(() => new FilePreferenceStore(storePath, log, wallClock))
-                : new FilePreferenceStore(storePath, log, wallClock),
+                ? new DeferredPreferenceStore(() => new FilePreferenceStore(storePath, log, wallClock, PlayerStoreWriteInterval))
+                : new FilePreferenceStore(storePath, log, wallClock, PlayerStoreWriteInterval),
             WallClock = wallClock,
             Random = new RandomServices(seed),
             Assets = new AssetLibrary(resourcesRoot ?? AssetLibrary.DefaultRoot()),

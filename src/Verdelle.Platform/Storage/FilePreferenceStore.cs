@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Verdelle.Platform.Services;
 
@@ -10,7 +11,10 @@ namespace Verdelle.Platform.Storage;
 /// complete file (new or old) sits under a name the loader tries. A file that cannot be read is never deleted or
 /// overwritten: it is moved aside under a dated name, the backup is loaded, and the log says so. A name taken by
 /// something that is not a file (a directory called "prefs.txt.bak") is worked around where it can be and
-/// reported; a write that fails is tried again once a minute, with one error each time.
+/// reported; a write that fails is tried again once a minute, with one error each time. The writes at the end of a
+/// frame can be paced by real time (<see cref="WriteInterval"/>): a burst of changes — an autosave every 4.5 game
+/// seconds while a script runs hours of play in seconds — then reaches the disk at most once per interval, while
+/// <see cref="Flush"/> (a quit, a save the player asked for) always writes at once.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStore
 {
@@ -28,9 +32,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
     private byte[]? loadedBytes;  // the file as found, for a copy set aside
     private string? copyAside;
     private readonly HashSet<string> reportedBlocks = new(StringComparer.Ordinal);
+    private readonly Func<TimeSpan> realTime;
+    private TimeSpan? lastWrite;
 
-    public FilePreferenceStore(string filePath, LogHub? log = null, IWallClock? clock = null) : base(log)
+    /// <param name="filePath">The store's file.</param>
+    /// <param name="log">Where problems are reported.</param>
+    /// <param name="clock">The wall clock of dated names and of the minute between failed writes.</param>
+    /// <param name="writeInterval">The least real time between two writes at the end of frames (zero: every frame that changed it).</param>
+    /// <param name="realTime">Real time elapsed, for the pacing (a monotonic clock unless given).</param>
+    public FilePreferenceStore(string filePath, LogHub? log = null, IWallClock? clock = null, TimeSpan writeInterval = default,
+        Func<TimeSpan>? realTime = null) : base(log)
     {
+        WriteInterval = writeInterval;
+        if (realTime == null)
+        {
+            long started = Stopwatch.GetTimestamp();
+            realTime = () => Stopwatch.GetElapsedTime(started);
+        }
+        this.realTime = realTime;
         FilePath = Path.GetFullPath(filePath);
         Folder = Path.GetDirectoryName(FilePath)!;
         BackupPath = FilePath + BackupSuffix;
@@ -49,6 +68,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
     public string AlternateTempPath { get; }
     public string Folder { get; }
 
+    /// <summary>The least real time between two writes at the end of frames; zero writes at the end of every frame that changed the store.</summary>
+    public TimeSpan WriteInterval { get; }
+
+    /// <summary>Writes to the file so far (a script's hours of play should make few).</summary>
+    public int WritesMade { get; private set; }
+
     /// <summary>Writes the store when it differs from the current file.</summary>
     public override void Flush()
     {
@@ -58,6 +83,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
             var temporary = ChooseTemporary();
             AtomicFile.Write(FilePath, PreferenceFileFormat.Write(Values), temporary, KeepBackup);
             IsDirty = false;
+            WritesMade++;
+            lastWrite = realTime();
             mainIsTrusted = true;
             if (writeFailing) log?.Info($"The preferences were written to {FilePath} again.");
             writeFailing = false;
@@ -72,11 +99,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
         }
     }
 
-    /// <summary>At a frame's end: writes when changed, but after a failed write waits a minute before the next try.</summary>
+    /// <summary>
+    /// At a frame's end: writes when changed, and no sooner than <see cref="WriteInterval"/> after the last write (what
+    /// changed meanwhile waits for a later frame); after a failed write it waits a minute before the next try.
+    /// </summary>
     public void FlushIfDirty()
     {
         if (!IsDirty) return;
         if (writeFailing && clock.Now < nextAttempt) return;
+        if (lastWrite is { } last && realTime() - last < WriteInterval) return;
         Flush();
     }
 

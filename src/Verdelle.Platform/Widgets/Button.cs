@@ -17,7 +17,7 @@ public sealed class Button : Component
         {
             if (interactable == value) return;
             interactable = value;
-            GameObject?.MarkPresenceStale();
+            if (GameObject?.Scene is { } scene) scene.Presence.ButtonChanged(GameObject, this);
         }
     }
 

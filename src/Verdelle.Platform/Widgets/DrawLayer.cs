@@ -12,7 +12,10 @@ public sealed class DrawLayer : Component
 {
 }
 
-/// <summary>Draws this object and everything below it in a <see cref="DrawLayer"/> (found by name when woken, unless set).</summary>
+/// <summary>
+/// Draws this object and everything below it in a <see cref="DrawLayer"/> (found by name when woken, unless set; the
+/// scene remembers the layer it found, so a thousand rows woken into one layer search the scene once).
+/// </summary>
 public sealed class DrawnInLayer : Component
 {
     private string layerName = "";
@@ -37,6 +40,6 @@ public sealed class DrawnInLayer : Component
 
     private void FindLayer()
     {
-        if (layerName.Length > 0) Layer = GameObject.Scene?.FindAny(layerName)?.GetComponent<DrawLayer>();
+        if (layerName.Length > 0) Layer = GameObject.Scene?.FindLayer(layerName);
     }
 }

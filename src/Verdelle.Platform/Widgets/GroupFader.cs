@@ -19,7 +19,7 @@ public sealed class GroupFader : Component
             float clamped = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             if (clamped == alpha) return;
             alpha = clamped;
-            GameObject?.MarkPresenceStale();
+            if (GameObject?.Scene is { } scene) scene.Presence.FaderChanged(GameObject);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class GroupFader : Component
         {
             if (interactable == value) return;
             interactable = value;
-            GameObject?.MarkPresenceStale();
+            if (GameObject?.Scene is { } scene) scene.Presence.FaderChanged(GameObject);
         }
     }
 }

@@ -6,28 +6,84 @@ public enum TextAlign { Left, Center, Right }
 
 public enum TextVerticalAlign { Top, Middle, Bottom }
 
+/// <summary>Works out a label's text when the label is read (see <see cref="Label.Defer"/> and <see cref="Label.Follow"/>).</summary>
+public interface ILabelTextSource
+{
+    /// <summary>Sets the label's text to what it should read now.</summary>
+    void WriteText(Label label);
+}
+
 /// <summary>
 /// A text label. Setting the same text again costs one comparison; <see cref="TextVersion"/> rises only when
-/// the text changes, so the renderer rebuilds its bytes and measurements only then.
+/// the text changes, so the renderer rebuilds its bytes and measurements only then. A view may leave the writing
+/// of a text to the moment the label is read (<see cref="Defer"/>, or <see cref="Follow"/> for a text that follows
+/// a value that changes often): whoever reads <see cref="Text"/> or <see cref="TextVersion"/> — the renderer, a
+/// test, the script driver — gets the text as the view would have written it, and a label nobody reads (a row
+/// scrolled out of sight) costs no formatting at all.
 /// </summary>
 public sealed class Label : Component
 {
     private string text = "";
+    private int textVersion;
+    private ILabelTextSource? deferred;
+    private ILabelTextSource? followed;
+    private bool writing;
 
     public string Text
     {
-        get => text;
+        get
+        {
+            Resolve();
+            return text;
+        }
         set
         {
+            deferred = null;
             value ??= "";
             if (string.Equals(text, value, StringComparison.Ordinal)) return;
             text = value;
-            TextVersion++;
+            textVersion++;
         }
     }
 
+    public int TextVersion
+    {
+        get
+        {
+            Resolve();
+            return textVersion;
+        }
+    }
 
-    public int TextVersion { get; private set; }
+    /// <summary>The source will write the text when the label is next read (a later <see cref="Text"/> set wins).</summary>
+    public void Defer(ILabelTextSource source) => deferred = source;
+
+    /// <summary>The source is asked for the text at every read until <see cref="StopFollowing"/>; it writes only when the words change.</summary>
+    public void Follow(ILabelTextSource source) => followed = source;
+
+    public void StopFollowing() => followed = null;
+
+    /// <summary>True while a deferred text waits to be written.</summary>
+    public bool HasDeferredText => deferred != null;
+
+    private void Resolve()
+    {
+        if (writing || (deferred == null && followed == null)) return;
+        writing = true;
+        try
+        {
+            if (deferred is { } once)
+            {
+                deferred = null;
+                once.WriteText(this);
+            }
+            followed?.WriteText(this);
+        }
+        finally
+        {
+            writing = false;
+        }
+    }
     public float FontSize { get; set; } = 18;
     public bool Bold { get; set; }
     public Color Color { get; set; } = Color.FromHex("#1D3B2F");

@@ -45,6 +45,77 @@ public sealed class PresencePass
 
     internal void MarkStale() => stale = true;
 
+    /// <summary>
+    /// Whether switching this object on or off can be settled for its own branch alone: the pass is up to date and
+    /// the branch holds nothing the pass lists (no button, blocking picture or plate, no scroll area). A reward icon
+    /// taking off or landing is such a branch; it then costs a visit of the icon, not of the whole scene.
+    /// </summary>
+    internal bool CanSettleBranch(GameObject obj) => !stale && !running && !ListsAnything(obj);
+
+    /// <summary>
+    /// Settles the presence of a branch that was just switched on or off, or whose own fader changed (see
+    /// <see cref="CanSettleBranch"/>): its old answers are dropped and the branch is visited from its parent's.
+    /// </summary>
+    internal void SettleBranch(GameObject obj)
+    {
+        if (stale) return;
+        Forget(obj);
+        if (!obj.ActiveInHierarchy) return;
+        var parent = obj.Parent;
+        if (parent == null)
+        {
+            Visit(obj, 1f, true, null);
+            return;
+        }
+        if (parent.PresenceStamp != Stamp) return; // the parent is not present: nor is anything below it
+        var above = parent.PresenceNow;
+        Visit(obj, above.Alpha, above.FadersAllowClicks, above.Clip);
+    }
+
+    /// <summary>A fader's alpha or interactable flag changed: settled for its branch when it can be, else the pass runs again.</summary>
+    internal void FaderChanged(GameObject obj)
+    {
+        if (CanSettleBranch(obj)) SettleBranch(obj);
+        else stale = true;
+    }
+
+    /// <summary>A button's interactable flag changed: only that object's answer changes, so it is written in place.</summary>
+    internal void ButtonChanged(GameObject obj, Button button)
+    {
+        if (stale || obj.PresenceStamp != Stamp) return;
+        var presence = obj.PresenceNow;
+        if (!ReferenceEquals(presence.Button, button)) return;
+        obj.SetPresence(presence with { ButtonTakesClicks = button is { Enabled: true, Interactable: true } && presence.FadersAllowClicks }, Stamp);
+    }
+
+    private static bool ListsAnything(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Button:
+                case ScrollArea:
+                case Image { BlocksPointer: true }:
+                case Plate { BlocksPointer: true }:
+                    return true;
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (ListsAnything(children[i])) return true;
+        return false;
+    }
+
+    /// <summary>The answers of a branch from the last run no longer hold (it was switched off, or is visited again).</summary>
+    private static void Forget(GameObject obj)
+    {
+        obj.SetPresence(default, 0);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Forget(children[i]);
+    }
+
     /// <summary>Runs the pass when something it depends on changed since its last run.</summary>
     public void Refresh()
     {

@@ -23,7 +23,20 @@ public sealed class GameEconomy
     private List<store> storeList = new();
     private List<storeupgrade> storeUpgrades = new();
 
-    internal GameEconomy(GameSession session) => this.session = session;
+    // The ventures' summed profit per second as last worked out, and the list it was summed over.
+    private double venturesSum;
+    private bool earningsStale = true;
+    private List<store>? summedList;
+    private int summedCount;
+
+    internal GameEconomy(GameSession session)
+    {
+        this.session = session;
+        Balance = new(0, () => PriceWatch.BalanceChanged(Balance!.Value));
+    }
+
+    /// <summary>Tells the views whose answer hangs on a price (can the balance pay it?) when the balance crosses that price.</summary>
+    public BalanceWatch PriceWatch { get; } = new();
 
     public event gamemanager.UpdateBalance? OnUpdateBalance;
 
@@ -33,7 +46,7 @@ public sealed class GameEconomy
     /// <summary>Raised when a purchase brings a venture to a unit count that shortens its cycle, with the venture's cycle steps before the purchase.</summary>
     public event Action<store, int>? CycleShortened;
 
-    public Bindable<double> Balance { get; } = new();
+    public Bindable<double> Balance { get; }
     public Bindable<double> Lifetime { get; } = new();
     public Bindable<double> EarningsRate { get; } = new();
     public Bindable<int> Shareholders { get; } = new();
@@ -118,13 +131,38 @@ public sealed class GameEconomy
 
     public double CalculateShareHolderBonus(double amt) => (double)ActiveShareholders * amt * (double)ShareholderMultiplier;
 
+    /// <summary>
+    /// Earnings per second: every venture's profit per second summed in list order, plus the shareholder bonus. The
+    /// sum is the same double as long as no venture's count, cycle, multiplier, profit or running timer changed and
+    /// the list did not grow or shrink, so it is summed again only then (each of those tells
+    /// <see cref="EarningsInputsChanged"/>); a credit in steady play costs no pass over the ventures.
+    /// </summary>
     public void CalculateEPS()
     {
-        double sum = 0;
-        foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
-        if (ActiveShareholders > 1) sum += CalculateShareHolderBonus(sum);
-        EarningsPerSecond = (double)Saturate.Single(sum);
+        if (earningsStale || !ReferenceEquals(summedList, storeList) || summedCount != storeList.Count)
+        {
+            double sum = 0;
+            foreach (var venture in storeList) sum += venture.CalculateProfitPerSecond();
+            (venturesSum, earningsStale, summedList, summedCount) = (sum, false, storeList, storeList.Count);
+        }
+        double total = venturesSum;
+        if (ActiveShareholders > 1) total += CalculateShareHolderBonus(total);
+        EarningsPerSecond = (double)Saturate.Single(total);
     }
+
+    /// <summary>Rises whenever a manager is hired or unhired or an upgrade bought or cleared: one value for what is on offer.</summary>
+    public Bindable<int> OfferChanges { get; } = new();
+
+    /// <summary>Rises whenever a venture is shown or hidden (unlocked, or locked again by a restart).</summary>
+    public Bindable<int> UnlockChanges { get; } = new();
+
+    /// <summary>Rises whenever a manager's or an upgrade's price is set, so what counts those prices counts again.</summary>
+    public int PricesVersion { get; private set; }
+
+    internal void PricesChanged() => PricesVersion++;
+
+    /// <summary>A venture's profit per second may have changed: the next <see cref="CalculateEPS"/> sums the ventures again.</summary>
+    internal void EarningsInputsChanged() => earningsStale = true;
 
     public double GetCurrentBalance() => CurrentBalance;
 

@@ -22,11 +22,22 @@ public class store : GameComponent
     public UIStore? StoreUI;
 
     // What the venture's views show; each tells its views when it changes.
-    public Bindable<int> Count { get; } = new();
-    public Bindable<bool> Unlocked { get; } = new();
-    public Bindable<bool> Running { get; } = new();
-    public Bindable<bool> Managed { get; } = new();
-    public Bindable<float> Multiplier { get; } = new();
+    public Bindable<int> Count { get; }
+    public Bindable<bool> Unlocked { get; }
+    public Bindable<bool> Running { get; }
+    public Bindable<bool> Managed { get; }
+    public Bindable<float> Multiplier { get; }
+
+    public store()
+    {
+        // The three that the venture's earnings per second depend on tell the economy first.
+        Count = new(0, EarningsChanged);
+        Running = new(false, EarningsChanged);
+        Multiplier = new(0f, EarningsChanged);
+        // Hires and unlocks also tell the economy's one value of each, which the bar's badges and the teaser follow.
+        Managed = new(false, () => { if (GameObject?.Scene != null) Economy.OfferChanges.Value++; });
+        Unlocked = new(false, () => { if (GameObject?.Scene != null) Economy.UnlockChanges.Value++; });
+    }
 
     private string storeName = "";
     private string storeImage = "";
@@ -47,16 +58,16 @@ public class store : GameComponent
 
     public string StoreName { get => storeName; set => storeName = value ?? ""; }
     public string StoreImage { get => storeImage; set => storeImage = value ?? ""; }
-    public float BaseStoreCost { get => baseStoreCost; set => baseStoreCost = value; }
-    public float BaseStoreProfit { get => baseStoreProfit; set => baseStoreProfit = value; }
-    public float StoreTimer { get => storeTimer; set => storeTimer = value; }
+    public float BaseStoreCost { get => baseStoreCost; set { baseStoreCost = value; StoreUI?.PricesChanged(); } }
+    public float BaseStoreProfit { get => baseStoreProfit; set { baseStoreProfit = value; EarningsChanged(); } }
+    public float StoreTimer { get => storeTimer; set { storeTimer = value; EarningsChanged(); } }
     public float BaseTimer { get => baseTimer; set => baseTimer = value; }
-    public float StoreMultiplier { get => storeMultiplier; set => storeMultiplier = value; }
+    public float StoreMultiplier { get => storeMultiplier; set { storeMultiplier = value; StoreUI?.PricesChanged(); } }
     public bool StoreUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public int StoreTimerDivision { get => storeTimerDivision; set => storeTimerDivision = value; }
     public float CurrentTimer { get => currentTimer; set => currentTimer = value; }
     public bool StartTimer { get => Running.Value; set => Running.Value = value; }
-    public float ManagerCost { get => managerCost; set => managerCost = value; }
+    public float ManagerCost { get => managerCost; set { managerCost = value; ManagerPriceChanged(); } }
     public bool ManagerUnlocked { get => Managed.Value; set => Managed.Value = value; }
     public float CurrentMultiplier { get => Multiplier.Value; set => Multiplier.Value = value; }
     public double ProfitPerSecond { get => profitPerSecond; set => profitPerSecond = value; }
@@ -77,6 +88,18 @@ public class store : GameComponent
     private void StoreBoughtHook()
     {
         if (GameObject?.Scene != null) Session.ProgressTracker?.StoreBought(Storeid);
+    }
+
+    private void ManagerPriceChanged()
+    {
+        StoreUI?.PricesChanged();
+        if (GameObject?.Scene != null) Economy.PricesChanged();
+    }
+
+    // A venture of a template, outside any game, has no economy to tell.
+    private void EarningsChanged()
+    {
+        if (GameObject?.Scene != null) Economy.EarningsInputsChanged();
     }
 
     /// <summary>Sets the count to 0 without telling the tracker (a restart of the economy).</summary>
@@ -125,7 +148,7 @@ public class store : GameComponent
         Economy.CurrentBalance -= plan.Price;
         StoreCount = Saturate.ToInt((double)before + plan.Units);
         int steps = CycleSteps(Count.Value);
-        storeTimer = baseTimer / (float)((double)steps + 1);
+        StoreTimer = baseTimer / (float)((double)steps + 1);
         PlayPurchase(before, Count.Value);
         if (steps > stepsBefore) Economy.RaiseCycleShortened(this, stepsBefore);
     }
@@ -182,7 +205,8 @@ public class store : GameComponent
         managerCost = ManagerCostVal;
         ManagerName = ManagerNameString ?? "";
         StoreUI = GetComponent<UIStore>();
-        var entry = Session.Assets.Instantiate<ManagerEntryParts>(ManagerTemplatePath, Engine.Scene);
+        // Made in the managers list, where the row's LoadUI would move it: it wakes when the list first opens.
+        var entry = Session.Assets.Instantiate<ManagerEntryParts>(ManagerTemplatePath, Engine.Scene, Session.Ui?.ManagerListPanel);
         if (entry == null)
         {
             Log.Error("Could not load the manager template " + ManagerTemplatePath + " for " + storeName);
@@ -193,6 +217,8 @@ public class store : GameComponent
             StoreUI.ManagerPrefab = entry.Root;
             StoreUI.ManagerEntry = entry;
         }
+        // With its entry in place, the row watches the balance against the manager's price too.
+        ManagerPriceChanged();
     }
 
     public void UpdateUI() => StoreUI?.UpdateUI();

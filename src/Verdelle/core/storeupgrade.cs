@@ -5,9 +5,10 @@ namespace Verdelle.Core;
 
 /// <summary>
 /// One upgrade of a venture: bought once, it adds its multiplier to the venture's profit multiplier for the
-/// rest of the run. It keeps its own buy button's caption and state in step with the balance.
+/// rest of the run. It keeps its own buy button's caption and state in step with the balance, which it hears of
+/// (while its entry is shown) when the balance crosses its price.
 /// </summary>
-public class storeupgrade : GameComponent
+public class storeupgrade : GameComponent, IBalanceWatcher
 {
     public const string PurchaseText = "PURCHASED";
     public const string UpgradeTemplatePath = "Prefabs/UpgradePrefab";
@@ -23,14 +24,26 @@ public class storeupgrade : GameComponent
     /// <summary>The parts of this upgrade's entry, from its template.</summary>
     public UpgradeEntryParts? Entry;
 
-    private Action<double>? refreshOnBalance;
     private Action<bool>? refreshOnUnlock;
+    private bool watching;
 
     public float UpgradeMultiplier { get => upgradeMultiplier; set => upgradeMultiplier = value; }
-    public float UpgradeCost { get => upgradeCost; set => upgradeCost = value; }
+    public float UpgradeCost
+    {
+        get => upgradeCost;
+        set
+        {
+            upgradeCost = value;
+            if (GameObject?.Scene == null) return;
+            Economy.PricesChanged();
+            WatchBalance();
+        }
+    }
     public string UpgradeName { get => upgradeName; set => upgradeName = value ?? ""; }
     /// <summary>Bought in this run; its entry follows it.</summary>
-    public Bindable<bool> Unlocked { get; } = new();
+    public Bindable<bool> Unlocked { get; }
+
+    public storeupgrade() => Unlocked = new(false, () => { if (GameObject?.Scene != null) Economy.OfferChanges.Value++; });
 
     public bool UpgradeUnlocked { get => Unlocked.Value; set => Unlocked.Value = value; }
     public store? Store { get => store; set => store = value; }
@@ -39,7 +52,8 @@ public class storeupgrade : GameComponent
     public static storeupgrade? CreateStoreUpgrade(float UpgradeCost, float UpgradeMultiplier, store Storeobj, string UpgradeName)
     {
         var session = Storeobj.Session;
-        var entry = session.Assets.Instantiate<UpgradeEntryParts>(UpgradeTemplatePath, session.Engine.Scene);
+        // Made in the upgrades list, where LoadUpgradesUI would move it: it wakes when the list first opens.
+        var entry = session.Assets.Instantiate<UpgradeEntryParts>(UpgradeTemplatePath, session.Engine.Scene, session.Ui?.UpgradesListPanel);
         var upgrade = entry?.Upgrade;
         if (entry == null || upgrade == null)
         {
@@ -71,20 +85,39 @@ public class storeupgrade : GameComponent
     {
         if (Unlocked.Value && ButtonText != null) ButtonText.Text = PurchaseText;
         if (UpgradeButton != null) UpgradeButton.Interactable = !Unlocked.Value && Economy.CanBuy(upgradeCost);
+        WatchBalance();
     }
 
-    // Bound while shown, and refreshed as it shows: the list may open long after the balance last changed.
+    /// <summary>Kept by the economy's price watch.</summary>
+    public int WatchTicket { get; set; }
+
+    void IBalanceWatcher.BalanceCrossed(double balance) => StoreUpgradeAvailable();
+
+    // Unbought and shown, the button changes only when the balance crosses the price; when the price was set anew
+    // and the button no longer matches it, it changes at the next change of the balance, as it would have.
+    private void WatchBalance()
+    {
+        if (!watching) return;
+        double price = upgradeCost;
+        bool affordable = Economy.CanBuy(price);
+        if (Unlocked.Value || double.IsNaN(price)) Economy.PriceWatch.Forget(this);
+        else if (UpgradeButton != null && UpgradeButton.Interactable != affordable) Economy.PriceWatch.WatchNextChange(this);
+        else if (affordable) Economy.PriceWatch.Watch(this, price, double.PositiveInfinity);
+        else Economy.PriceWatch.Watch(this, double.NegativeInfinity, price);
+    }
+
+    // Watched while shown, and refreshed as it shows: the list may open long after the balance last changed.
     protected override void OnEnable()
     {
-        refreshOnBalance ??= _ => StoreUpgradeAvailable();
         refreshOnUnlock ??= _ => StoreUpgradeAvailable();
-        Economy.Balance.BindValueChanged(this, refreshOnBalance);
+        watching = true;
         Unlocked.BindValueChanged(this, refreshOnUnlock, runOnceImmediately: true);
     }
 
     protected override void OnDisable()
     {
-        Economy.Balance.Unbind(this);
+        watching = false;
+        Economy.PriceWatch.Forget(this);
         Unlocked.Unbind(this);
     }
 }

@@ -10,7 +10,8 @@ namespace Verdelle.Data;
 /// </summary>
 public static class GameDataDocument
 {
-    public const long MaxCharacters = 16L * 1024 * 1024;
+    // Room for about 40,000 ventures with a manager and five upgrades each (some 1,500 characters a venture).
+    public const long MaxCharacters = 64L * 1024 * 1024;
 
     /// <summary>The most bytes read from a document file (four per character at worst).</summary>
     public const long MaxBytes = MaxCharacters * 4;

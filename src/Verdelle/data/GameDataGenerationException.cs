@@ -14,6 +14,7 @@ public sealed class GameDataGenerationException : Exception
     public static GameDataGenerationException MissingIconFolder(string folder, long needed)
         => new("The icon folder " + folder + " is missing; it must hold " + needed + " icons.");
 
-    public static GameDataGenerationException TooFewEntries(string source, string what, int held, long needed)
-        => new(source + " holds " + held + " " + what + ", but " + needed + " are needed.");
+    public static GameDataGenerationException TooFewEntries(string source, string what, int held, long needed, string? reuseSetting = null)
+        => new(source + " holds " + held + " " + what + ", but " + needed + " are needed"
+               + (reuseSetting != null && held > 0 ? " (or set " + reuseSetting + " to use them again in turn)." : "."));
 }

@@ -70,6 +70,17 @@ public class IdleGameDataGenerator : GameComponent
     public List<string> Icons = new();
     public string GameDataFile = "savedata.xml";
 
+    /// <summary>
+    /// A list that runs out is used again in turn instead of stopping the generation: icons as they are, names with
+    /// the number of the round after them; a warning says so. Off, a short list stops the generation, as ever.
+    /// </summary>
+    public bool ReuseWhenListsRunOut;
+
+    private readonly EntryRounds companyRounds = new(numbered: true);
+    private readonly EntryRounds managerRounds = new(numbered: true);
+    private readonly EntryRounds iconRounds = new(numbered: false);
+    private readonly EntryRounds upgradeRounds = new(numbered: true);
+
     private static CultureInfo Machine => CultureInfo.CurrentCulture;
 
     /// <summary>The folder the icons are listed from.</summary>
@@ -96,6 +107,7 @@ public class IdleGameDataGenerator : GameComponent
         LoadUpgradeNames();
         RequireEnoughEntries();
         GeneratorParameters.Check(this);
+        foreach (var rounds in new[] { companyRounds, managerRounds, iconRounds, upgradeRounds }) rounds.Clear();
 
         CurrentCost = StartingCost;
         CurrentTimer = StartingTimer;
@@ -130,6 +142,7 @@ public class IdleGameDataGenerator : GameComponent
             CurrentProfit = (float)(CurrentProfit * Factor(opening, OpeningProfitFactor, StartingProfitFactor));
             CurrentManagerCost = (float)(CurrentManagerCost * Factor(opening, OpeningManagerFactor, StartingManagerFactor));
         }
+        WarnAboutReuse();
 
         var document = DocumentBytes();
         GeneratorParameters.CheckDocument(document);
@@ -295,16 +308,19 @@ public class IdleGameDataGenerator : GameComponent
         }
     }
 
-    public string ChooseRandomCompanyName() => DrawFromNewGenerator(CompanyNames, CompanyDataFile, "company names");
+    public string ChooseRandomCompanyName() => DrawFromNewGenerator(CompanyNames, companyRounds, CompanyDataFile, "company names");
 
-    public string ChooseRandomName() => DrawFromNewGenerator(ManagerNames, ManagerDataFile, "manager names");
+    public string ChooseRandomName() => DrawFromNewGenerator(ManagerNames, managerRounds, ManagerDataFile, "manager names");
 
-    public string ChooseRandomIcon() => DrawFromNewGenerator(Icons, IconFolder, "icons");
+    public string ChooseRandomIcon() => DrawFromNewGenerator(Icons, iconRounds, IconFolder, "icons");
 
     public string ChooseRandomUpgradeName()
     {
+        if (UpgradeNames.Count == 0 && ReuseWhenListsRunOut && upgradeRounds.CanReuse) return upgradeRounds.Next();
         RequireNotEmpty(UpgradeNames, UpgradesDataFile, "upgrade names");
-        return Take(UpgradeNames, Rng.Range(0, UpgradeNames.Count - 1));
+        var name = Take(UpgradeNames, Rng.Range(0, UpgradeNames.Count - 1));
+        upgradeRounds.Drawn(name);
+        return name;
     }
 
     /// <summary>One piece per line feed, empty pieces kept; a carriage return stays at the end of its piece.</summary>
@@ -325,9 +341,31 @@ public class IdleGameDataGenerator : GameComponent
         RequireCount(UpgradeNames, UpgradesDataFile, "upgrade names", UpgradesToMake);
     }
 
-    private static void RequireCount(List<string> list, string source, string what, long needed)
+    private void RequireCount(List<string> list, string source, string what, long needed)
     {
-        if (list.Count < needed) throw GameDataGenerationException.TooFewEntries(source, what, list.Count, needed);
+        // Reused in turn, a list needs one entry to give any number of them.
+        long required = ReuseWhenListsRunOut ? Math.Min(needed, 1) : needed;
+        if (list.Count < required) throw GameDataGenerationException.TooFewEntries(source, what, list.Count, needed, ReuseSettingName);
+    }
+
+    /// <summary>The setting that lets a short list be used again in turn.</summary>
+    public const string ReuseSettingName = nameof(ReuseWhenListsRunOut);
+
+    /// <summary>One warning for each list that ran out and was used again.</summary>
+    private void WarnAboutReuse()
+    {
+        Warn(iconRounds, IconFolder, "icons", "every icon is used again in turn, up to {0} times");
+        Warn(companyRounds, CompanyDataFile, "company names", "the names are used again in turn with the round after them (\" 2\" to \" {0}\")");
+        Warn(managerRounds, ManagerDataFile, "manager names", "the names are used again in turn with the round after them (\" 2\" to \" {0}\")");
+        Warn(upgradeRounds, UpgradesDataFile, "upgrade names", "the names are used again in turn with the round after them (\" 2\" to \" {0}\")");
+    }
+
+    private void Warn(EntryRounds rounds, string source, string what, string consequence)
+    {
+        if (rounds.Reused == 0) return;
+        long given = rounds.Distinct + rounds.Reused;
+        Log.Warning(source + " held " + rounds.Distinct + " " + what + " for the " + given + " this document needs: "
+                    + string.Format(CultureInfo.InvariantCulture, consequence, rounds.MostUses) + ".");
     }
 
     private static void RequireNotEmpty(List<string> list, string source, string what)
@@ -336,11 +374,14 @@ public class IdleGameDataGenerator : GameComponent
     }
 
     /// <summary>The list's last entry is never drawn while two or more are left: the index stops at count − 2.</summary>
-    private string DrawFromNewGenerator(List<string> list, string source, string what)
+    private string DrawFromNewGenerator(List<string> list, EntryRounds rounds, string source, string what)
     {
+        if (list.Count == 0 && ReuseWhenListsRunOut && rounds.CanReuse) return rounds.Next();
         RequireNotEmpty(list, source, what);
         var generator = Rng.CreateClockSeeded();
-        return Take(list, generator.Range(0, list.Count - 1));
+        var entry = Take(list, generator.Range(0, list.Count - 1));
+        rounds.Drawn(entry);
+        return entry;
     }
 
     private static string Take(List<string> list, int index)

@@ -6,9 +6,11 @@ namespace Verdelle.UI;
 /// The line under a venture's buy button: what a buy at the current multiplier would add and spend, exact to the
 /// purchase, since the buy follows the same plan. "×5 → 1.96 million"; at MAX "+33 → 168 million"; when the balance
 /// covers fewer units than asked, "only 17 of 25 → 154 million"; when it covers none, what the asked-for units cost.
-/// The one-unit price on the button stays as it is.
+/// The one-unit price on the button stays as it is. The line follows the balance at every payout, so it is worked
+/// out when it is read (drawn, or asked for) from the balance, count and multiplier of that moment: a row out of
+/// sight works out nothing.
 /// </summary>
-public class CostPreview : GameComponent
+public class CostPreview : GameComponent, ILabelTextSource
 {
     public const string Arrow = " → ";
 
@@ -22,14 +24,17 @@ public class CostPreview : GameComponent
     private CultureInfo? shownCulture;
     private List<CurrencyItem>? shownNames;
 
-    private Action<int>? onCount, onMultiplier;
-    private Action<double>? onBalance;
-    private Action<NumberStyle>? onStyle;
-
     /// <summary>Writes the line for the balance, count and multiplier as they are now.</summary>
     public void Refresh()
     {
-        if (venture == null || label == null) return;
+        if (label != null) Write(label);
+    }
+
+    void ILabelTextSource.WriteText(Label written) => Write(written);
+
+    private void Write(Label written)
+    {
+        if (venture == null || !ReferenceEquals(written, label)) return;
         var plan = venture.PlanPurchase();
         int asked = plan.Asked, units = plan.Units;
         double price = plan.Price;
@@ -46,7 +51,7 @@ public class CostPreview : GameComponent
         if (asked == shownAsked && units == shownUnits && price.Equals(shownPrice) && style == shownStyle
             && ReferenceEquals(culture, shownCulture) && ReferenceEquals(names, shownNames)) return;
         (shownAsked, shownUnits, shownPrice, shownStyle, shownCulture, shownNames) = (asked, units, price, style, culture, names);
-        label.Text = Line(asked, units, price, culture);
+        written.Text = Line(asked, units, price, culture);
     }
 
     private string Line(int asked, int units, double price, CultureInfo culture)
@@ -58,31 +63,11 @@ public class CostPreview : GameComponent
         return "×" + asked.ToString(culture) + Arrow + Session.Money(price);
     }
 
-    protected override void Awake()
-    {
-        onCount = _ => Refresh();
-        onMultiplier = _ => Refresh();
-        onBalance = _ => Refresh();
-        onStyle = _ => Refresh();
-    }
-
+    // Followed while shown; read again when it shows.
     protected override void OnEnable()
     {
-        if (venture == null) return;
-        venture.Count.BindValueChanged(this, onCount!);
-        Economy.BuyMultiplier.BindValueChanged(this, onMultiplier!);
-        Economy.Balance.BindValueChanged(this, onBalance!);
-        Session.NumberStyle.BindValueChanged(this, onStyle!, runOnceImmediately: true);
+        if (venture != null) label?.Follow(this);
     }
 
-    // The game data has set the venture's prices by the first frame.
-    protected override void Start() => Refresh();
-
-    protected override void OnDisable()
-    {
-        venture?.Count.Unbind(this);
-        Economy.BuyMultiplier.Unbind(this);
-        Economy.Balance.Unbind(this);
-        Session.NumberStyle.Unbind(this);
-    }
+    protected override void OnDisable() => label?.StopFollowing();
 }

@@ -11,9 +11,14 @@ public class FallingIcon : GameComponent
     /// <summary>How far above the burster the icon is (canvas y grows downwards).</summary>
     public float Height => -GameObject.LocalPosition.Y;
 
+    private MoneyLabel? amount;
+
+    /// <summary>The amount shows in full digits; it is written when the icon is drawn (or read), so one out of sight costs nothing.</summary>
     public void SetNumber(double value)
     {
-        if (number != null) number.Text = Session.ExactMoney(value);
+        if (number == null) return;
+        if (amount == null || !ReferenceEquals(amount.Label, number)) amount = new MoneyLabel(number, exact: true);
+        amount.Show(Session, value);
     }
 
     protected override void Update()

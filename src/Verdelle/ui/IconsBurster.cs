@@ -5,8 +5,10 @@ using Verdelle.Scenes;
 namespace Verdelle.UI;
 
 /// <summary>
-/// Throws reward icons out of a venture row at each payout, from a pool of icons built once and reused:
-/// an icon is idle while its object is inactive and in flight while it is active.
+/// Throws reward icons out of a venture row at each payout, from a pool of icons that are reused: an icon is idle
+/// while its object is inactive and in flight while it is active. The pool has its thirty places from the start, but
+/// an icon is built only when its place is first needed (a launch, or a look at the pool), so a column of thousands
+/// of rows holds only the icons its payouts have used at once.
 /// </summary>
 public class IconsBurster : Component
 {
@@ -24,27 +26,38 @@ public class IconsBurster : Component
     /// <summary>The template the pool's icons are built from.</summary>
     public string iconTemplatePath = "";
     private readonly List<FallingIcon> iconsList = new();
+    private IconPlaces? places;
     public Dictionary<string, Picture?> iconsDictionary = new();
     public string[] statNames = Array.Empty<string>();
     public Picture?[] sprites = Array.Empty<Picture?>();
 
-    public IReadOnlyList<FallingIcon> Pool => iconsList;
+    /// <summary>The pool's places in order; looking at a place builds its icon if it has none yet.</summary>
+    public IReadOnlyList<FallingIcon> Pool => places ??= new IconPlaces(this);
+
+    /// <summary>How many of the pool's icons have been built so far.</summary>
+    public int IconsBuilt => iconsList.Count;
+
+    private int Capacity => iconTemplatePath.Length > 0 ? PoolSize : 0;
 
     public void PopulateIcons()
     {
-        if (iconTemplatePath.Length > 0)
-        {
-            var assets = Engine.Services.Assets;
-            for (int i = 0; i < PoolSize; i++)
-            {
-                var icon = assets.Instantiate<RewardIconParts>(iconTemplatePath, Engine.Scene, GameObject)
-                    ?? throw new InvalidOperationException("The reward icon template '" + iconTemplatePath + "' is not registered.");
-                icon.Root.SetActive(false);
-                iconsList.Add(icon.Icon);
-            }
-        }
+        // Rows name no pictures: their pool keeps the (empty) map it was made with.
+        if (statNames.Length == 0 && iconsDictionary.Count == 0) return;
         iconsDictionary = new Dictionary<string, Picture?>();
         for (int i = 0; i < statNames.Length; i++) iconsDictionary[statNames[i]] = i < sprites.Length ? sprites[i] : null;
+    }
+
+    /// <summary>The icon in this place of the pool, built (idle) when the place is first needed.</summary>
+    private FallingIcon IconAt(int place)
+    {
+        while (iconsList.Count <= place)
+        {
+            var icon = Engine.Services.Assets.Instantiate<RewardIconParts>(iconTemplatePath, Engine.Scene, GameObject)
+                ?? throw new InvalidOperationException("The reward icon template '" + iconTemplatePath + "' is not registered.");
+            icon.Root.SetActive(false);
+            iconsList.Add(icon.Icon);
+        }
+        return iconsList[place];
     }
 
     /// <summary>Launches up to <paramref name="amount"/> idle icons; with every icon in flight it launches fewer, or none, and returns.</summary>
@@ -52,9 +65,10 @@ public class IconsBurster : Component
     {
         if (amount < 1) return;
         int launched = 0;
-        foreach (var icon in iconsList)
+        for (int place = 0; place < Capacity && launched < amount; place++)
         {
-            if (launched >= amount) break;
+            // A place without an icon yet is idle: its icon is built for this launch.
+            var icon = IconAt(place);
             if (icon.GameObject.ActiveSelf) continue;
             Launch(icon, value, iconName);
             launched++;
@@ -79,4 +93,19 @@ public class IconsBurster : Component
     }
 
     protected override void Awake() => PopulateIcons();
+
+    private sealed class IconPlaces(IconsBurster burster) : IReadOnlyList<FallingIcon>
+    {
+        public int Count => burster.Capacity;
+
+        public FallingIcon this[int index]
+            => (uint)index < (uint)Count ? burster.IconAt(index) : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<FallingIcon> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

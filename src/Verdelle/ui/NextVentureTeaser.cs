@@ -20,29 +20,39 @@ public class NextVentureTeaser : GameComponent
     private store? shownVenture;
     private double shownPrice = double.NaN;
     private NumberStyle shownStyle;
-    private bool venturesBound;
     private Action<double>? onMoney;
-    private Action<bool>? onUnlocked;
+    private Action<int>? onUnlocked;
     private Action<NumberStyle>? onStyle;
+    private Action? onRestarted;
+    private bool nextStale = true;
+    private int nextIndex = -1;
+    private List<store>? searchedList;
+    private int searchedCount = -1;
 
     /// <summary>The venture the teaser is for: the first one not yet shown, when a shown one comes before it.</summary>
-    public store? Next
+    public store? Next => NextIndex() is int i and > 0 ? Economy.StoreList[i] : null;
+
+    // Looked for again only after a venture was shown or hidden (or the list changed), not at every payout.
+    private int NextIndex()
     {
-        get
+        var ventures = Economy.StoreList;
+        if (!nextStale && ReferenceEquals(searchedList, ventures) && searchedCount == ventures.Count) return nextIndex;
+        (nextStale, searchedList, searchedCount, nextIndex) = (false, ventures, ventures.Count, -1);
+        for (int i = 1; i < ventures.Count; i++)
         {
-            var ventures = Economy.StoreList;
-            for (int i = 1; i < ventures.Count; i++)
-                if (!ventures[i].StoreUnlocked) return ventures[i - 1].StoreUnlocked ? ventures[i] : null;
-            return null;
+            if (ventures[i].StoreUnlocked) continue;
+            if (ventures[i - 1].StoreUnlocked) nextIndex = i;
+            break;
         }
+        return nextIndex;
     }
 
     public void Refresh()
     {
-        var next = Next;
+        int index = NextIndex();
+        var next = index > 0 ? Economy.StoreList[index] : null;
         if (fader != null) fader.Alpha = next == null ? 0 : 1;
         if (next == null) return;
-        int index = Economy.StoreList.IndexOf(next);
         var above = Economy.StoreList[index - 1].GameObject;
         if (GameObject.Parent != above)
         {
@@ -66,8 +76,15 @@ public class NextVentureTeaser : GameComponent
         fader = GetComponent<GroupFader>();
         if (time != null) timeLine = new AffordLine(time);
         onMoney = _ => Refresh();
-        onUnlocked = _ => Refresh();
+        onUnlocked = _ =>
+        {
+            nextStale = true;
+            // A restart hides every venture at once, as the load of a saved game shows them: the teaser looks once,
+            // when it is over (the restart's end, the first frame).
+            if (!Economy.Restarting && Economy.CurrentState == gamemanager.State.Running) Refresh();
+        };
         onStyle = _ => Refresh();
+        onRestarted = Refresh;
     }
 
     protected override void OnEnable()
@@ -75,27 +92,23 @@ public class NextVentureTeaser : GameComponent
         Economy.Balance.BindValueChanged(this, onMoney!);
         Economy.EarningsRate.BindValueChanged(this, onMoney!);
         Session.NumberStyle.BindValueChanged(this, onStyle!);
-        if (Economy.CurrentState == gamemanager.State.Running) BindVentures();
+        // One value for every venture shown or hidden, not a binding to each venture.
+        Economy.UnlockChanges.BindValueChanged(this, onUnlocked!);
+        Economy.Restarted += onRestarted;
+        // Unbound, the teaser heard of no venture shown or hidden in the meantime.
+        nextStale = true;
+        if (Economy.CurrentState == gamemanager.State.Running) Refresh();
     }
 
     // The ventures exist once the game data is loaded.
-    protected override void Start() => BindVentures();
-
-    private void BindVentures()
-    {
-        if (venturesBound) return;
-        venturesBound = true;
-        foreach (var venture in Economy.StoreList) venture.Unlocked.BindValueChanged(this, onUnlocked!);
-        Refresh();
-    }
+    protected override void Start() => Refresh();
 
     protected override void OnDisable()
     {
         Economy.Balance.Unbind(this);
         Economy.EarningsRate.Unbind(this);
         Session.NumberStyle.Unbind(this);
-        if (!venturesBound) return;
-        venturesBound = false;
-        foreach (var venture in Economy.StoreList) venture.Unlocked.Unbind(this);
+        Economy.UnlockChanges.Unbind(this);
+        Economy.Restarted -= onRestarted;
     }
 }

@@ -78,20 +78,24 @@ public partial class UIManager : GameComponent
         SetVerdelleChest();
     }
 
-    private void ShowBalance(double balance)
+    // The figures that change with every payout are written when they are drawn.
+    private MoneyLabel? balanceFigure, earningsFigure, videoBonusFigure;
+
+    private static MoneyLabel? Figure(ref MoneyLabel? figure, Label? label)
     {
-        if (CurrentBalanceText != null) CurrentBalanceText.Text = Session.Money(balance);
+        if (label == null) return null;
+        if (figure == null || !ReferenceEquals(figure.Label, label)) figure = new MoneyLabel(label);
+        return figure;
     }
+
+    private void ShowBalance(double balance) => Figure(ref balanceFigure, CurrentBalanceText)?.Show(Session, balance);
 
     private void ShowTip(string tip)
     {
         if (TipText != null) TipText.Text = tip;
     }
 
-    private void ShowEarningsRate(double perSecond)
-    {
-        if (EPSText != null) EPSText.Text = Session.Money(perSecond);
-    }
+    private void ShowEarningsRate(double perSecond) => Figure(ref earningsFigure, EPSText)?.Show(Session, perSecond);
 
     private void ShowShareholders(int _)
     {
@@ -107,10 +111,7 @@ public partial class UIManager : GameComponent
         }
     }
 
-    private void ShowVideoBonus(double lifetime)
-    {
-        if (VideoBonusText != null) VideoBonusText.Text = Session.Money(lifetime / 10.0 + 500.0);
-    }
+    private void ShowVideoBonus(double lifetime) => Figure(ref videoBonusFigure, VideoBonusText)?.Show(Session, lifetime / 10.0 + 500.0);
 
     public static void UpdateStoreUIs() => UpdateStoreUIs(GameSession.Current.Economy);
 
@@ -187,7 +188,12 @@ public partial class UIManager : GameComponent
         Economy.TutorialComplete = 1;
     }
 
-    public void onClickSave() => SaveGameData.Save(Session);
+    /// <summary>The player's own save reaches the disk at once, whatever the pacing of the autosaves' writes.</summary>
+    public void onClickSave()
+    {
+        SaveGameData.Save(Session);
+        Prefs.Flush();
+    }
 
     public void onClickReset() => Economy.ResetGame();
 
@@ -198,7 +204,7 @@ public partial class UIManager : GameComponent
         foreach (var upgrade in Economy.StoreUpgrades)
         {
             if (upgrade.Entry is not { } entry) continue;
-            if (UpgradesListPanel != null) entry.Root.SetParent(UpgradesListPanel, false);
+            if (UpgradesListPanel != null && entry.Root.Parent != UpgradesListPanel) entry.Root.SetParent(UpgradesListPanel, false);
             var venture = upgrade.Store;
             entry.Caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
             entry.Icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));

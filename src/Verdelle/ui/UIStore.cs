@@ -6,8 +6,12 @@ namespace Verdelle.UI;
 /// <summary>
 /// The row of one venture on the main screen and its entry in the managers list: count, profit, price,
 /// progress and time left; hidden until the venture is unlocked or affordable; the icon pulses while idle.
+/// It follows the balance only through its two prices (the next unit's and the manager's): the economy's price
+/// watch tells it when the balance crosses one, so a payout that changes nothing on this row costs it nothing.
+/// Its texts are written when they are read (by the renderer, a test or the script driver), from the figures as
+/// they were when the row would have written them, so a row out of sight formats nothing.
 /// </summary>
-public class UIStore : GameComponent
+public class UIStore : GameComponent, IBalanceWatcher, ILabelTextSource
 {
     public const string ManagerButtonPurchaseStr = "Active";
 
@@ -36,22 +40,29 @@ public class UIStore : GameComponent
     private bool colorPulsate;
     private GroupFader? fader;
 
-    // What the labels show now, so a refresh that would write the same text builds no string.
+    // What the labels show (or will show when next read), so a refresh that would write the same text does nothing.
     private double shownPrice = double.NaN;
     private CultureInfo? priceCulture;
     private List<CurrencyItem>? priceNames;
     private NumberStyle priceStyle;
     private NumberStyle profitStyle;
+    private List<CurrencyItem>? profitNames;
     private int shownCount = -1;
     private CultureInfo? countCulture;
     private double shownProfit = double.NegativeInfinity;
     private CultureInfo? profitCulture;
+    private float timeCycle, timeElapsed;
+    private CultureInfo? timeCulture;
     private double nextCost = double.NaN;
     private int costCount;
     private float costBase, costGrowth;
 
+    // What the buttons were last given, and the balance range over which that stays right.
+    private bool buyAffordable, hireAffordable;
+    private bool watching;
+    private double watchedFrom = double.NaN, watchedTo = double.NaN;
+
     // Made once, so binding and unbinding allocate nothing later.
-    private Action<double>? onBalance;
     private Action<int>? onCount;
     private Action<float>? onMultiplier;
     private Action<bool>? onManaged, onUnlocked, onRunning;
@@ -68,7 +79,7 @@ public class UIStore : GameComponent
         if (ManagerEntry is { } entry)
         {
             var managerList = Session.Ui?.ManagerListPanel;
-            if (managerList != null) entry.Root.SetParent(managerList, false);
+            if (managerList != null && entry.Root.Parent != managerList) entry.Root.SetParent(managerList, false);
             entry.VentureName.Text = Store.StoreName;
             entry.ManagerName.Text = Store.ManagerName;
             entry.Price.Text = Session.Money((double)Store.ManagerCost);
@@ -90,17 +101,22 @@ public class UIStore : GameComponent
         ShowAffordability();
         UpdateIconColor();
         ShowManager();
+        WatchBalance();
     }
 
     /// <summary>How many times the row has refreshed since it woke (each change of what it shows is one).</summary>
     public int RefreshCount { get; private set; }
 
-    // A balance change can only change what is affordable: the price, count and profit stay as they are.
-    private void OnBalanceChanged(double balance)
+    /// <summary>Kept by the economy's price watch.</summary>
+    public int WatchTicket { get; set; }
+
+    // The balance crossed one of the row's prices: only what is affordable can have changed.
+    void IBalanceWatcher.BalanceCrossed(double balance)
     {
         RefreshCount++;
         ShowAffordability();
         ShowManager();
+        WatchBalance();
     }
 
     private void OnCountChanged(int count)
@@ -111,6 +127,7 @@ public class UIStore : GameComponent
         ShowProfit();
         ShowAffordability();
         UpdateIconColor();
+        WatchBalance();
     }
 
     private void OnMultiplierChanged(float multiplier)
@@ -123,12 +140,51 @@ public class UIStore : GameComponent
     {
         RefreshCount++;
         ShowManager();
+        WatchBalance();
     }
 
     private void OnUnlockedChanged(bool unlocked)
     {
         RefreshCount++;
         ShowAffordability();
+        WatchBalance();
+    }
+
+    /// <summary>The venture's unit or manager price was set anew: the balance is watched against the new prices.</summary>
+    public void PricesChanged() => WatchBalance();
+
+    /// <summary>
+    /// Asks the price watch to tell the row when the balance leaves the range in which its buttons stay as they are.
+    /// When they are not as the present balance would have them (a price was set anew, or a restart showed the row
+    /// without unlocking it), the row is told at the next change of the balance, as it would have been told of any.
+    /// </summary>
+    private void WatchBalance()
+    {
+        if (!watching || Store == null) return;
+        double balance = Economy.CurrentBalance;
+        double next = NextCost();
+        bool hireMatters = ManagerEntry != null && !Store.ManagerUnlocked;
+        bool buyNow = Economy.CanBuy(next);
+        if (buyNow != buyAffordable || (hireMatters && Economy.CanBuy(Store.ManagerCost) != hireAffordable) || (buyNow && !Store.StoreUnlocked))
+        {
+            watchedFrom = watchedTo = double.NaN;
+            Economy.PriceWatch.WatchNextChange(this);
+            return;
+        }
+        double from = double.NegativeInfinity, to = double.PositiveInfinity;
+        Edge(next, balance, ref from, ref to);
+        if (hireMatters) Edge(Store.ManagerCost, balance, ref from, ref to);
+        if (from.Equals(watchedFrom) && to.Equals(watchedTo) && WatchTicket != 0) return;
+        (watchedFrom, watchedTo) = (from, to);
+        Economy.PriceWatch.Watch(this, from, to);
+    }
+
+    // A price the balance covers bounds the range from below, one it does not from above.
+    private static void Edge(double price, double balance, ref double from, ref double to)
+    {
+        if (double.IsNaN(price)) return;
+        if (price <= balance) from = Math.Max(from, price);
+        else to = Math.Min(to, price);
     }
 
     private void OnRunningChanged(bool running)
@@ -156,6 +212,7 @@ public class UIStore : GameComponent
             fader.Alpha = 0;
         }
         if (BuyButton != null) BuyButton.Interactable = affordable;
+        buyAffordable = affordable;
     }
 
     private void ShowPrice()
@@ -167,7 +224,7 @@ public class UIStore : GameComponent
         var style = Session.NumberStyle.Value;
         if (next.Equals(shownPrice) && ReferenceEquals(culture, priceCulture) && ReferenceEquals(names, priceNames) && style == priceStyle) return;
         (shownPrice, priceCulture, priceNames, priceStyle) = (next, culture, names, style);
-        BuyButtonText.Text = Session.Money(next);
+        BuyButtonText.Defer(this);
     }
 
     private void ShowCount()
@@ -177,7 +234,7 @@ public class UIStore : GameComponent
         var culture = CultureInfo.CurrentCulture;
         if (count == shownCount && ReferenceEquals(culture, countCulture)) return;
         (shownCount, countCulture) = (count, culture);
-        StoreCountText.Text = count.ToString(culture);
+        StoreCountText.Defer(this);
     }
 
     private void ShowProfit()
@@ -187,9 +244,35 @@ public class UIStore : GameComponent
         double profit = venture.StoreCount != 0 ? venture.CalculateStoreProfit() : double.NaN;
         var culture = CultureInfo.CurrentCulture;
         var style = Session.NumberStyle.Value;
-        if (profit.Equals(shownProfit) && ReferenceEquals(culture, profitCulture) && style == profitStyle) return;
-        (shownProfit, profitCulture, profitStyle) = (profit, culture, style);
-        earningsFromStoreText.Text = venture.StoreCount != 0 ? "Profit " + Session.ExactMoney(profit) : "Buy first unit";
+        var names = Economy.CurrencyArray;
+        if (profit.Equals(shownProfit) && ReferenceEquals(culture, profitCulture) && style == profitStyle && ReferenceEquals(names, profitNames)) return;
+        (shownProfit, profitCulture, profitStyle, profitNames) = (profit, culture, style, names);
+        earningsFromStoreText.Defer(this);
+    }
+
+    /// <summary>Writes a deferred text, as it would have been written when the row last changed it.</summary>
+    void ILabelTextSource.WriteText(Label label)
+    {
+        if (ReferenceEquals(label, storeTimeText))
+        {
+            using var _ = new WrittenInCulture(timeCulture);
+            int length = WriteTimeLeft(timeScratch, timeCycle, timeElapsed);
+            if (!label.Text.AsSpan().SequenceEqual(timeScratch.AsSpan(0, length))) label.Text = new string(timeScratch, 0, length);
+        }
+        else if (ReferenceEquals(label, BuyButtonText))
+        {
+            using var _ = new WrittenInCulture(priceCulture);
+            label.Text = FigureStyle.Money(shownPrice, priceStyle, priceNames);
+        }
+        else if (ReferenceEquals(label, StoreCountText))
+        {
+            label.Text = shownCount.ToString(countCulture);
+        }
+        else if (ReferenceEquals(label, earningsFromStoreText))
+        {
+            using var _ = new WrittenInCulture(profitCulture);
+            label.Text = double.IsNaN(shownProfit) ? "Buy first unit" : "Profit " + FigureStyle.Exact(shownProfit, profitStyle, profitNames);
+        }
     }
 
     private void ShowManager()
@@ -204,7 +287,8 @@ public class UIStore : GameComponent
         }
         else
         {
-            ManagerButton.Interactable = Economy.CanBuy(Store.ManagerCost);
+            hireAffordable = Economy.CanBuy(Store.ManagerCost);
+            ManagerButton.Interactable = hireAffordable;
         }
     }
 
@@ -246,13 +330,13 @@ public class UIStore : GameComponent
             return "";
         }
         Span<char> text = stackalloc char[TimeTextCapacity];
-        return new string(text[..WriteTimeLeft(text)]);
+        return new string(text[..WriteTimeLeft(text, Store.StoreTimer, Store.CurrentTimer)]);
     }
 
     /// <summary>Writes the time-left text into the span and returns its length (0 once the cycle has overrun).</summary>
-    private int WriteTimeLeft(Span<char> into)
+    private static int WriteTimeLeft(Span<char> into, float cycle, float elapsed)
     {
-        float left = (float)(Store!.StoreTimer - Store.CurrentTimer);
+        float left = (float)(cycle - elapsed);
         if (left < 0) return 0;
         float shown = left;
         ReadOnlySpan<char> unit = "";
@@ -291,7 +375,6 @@ public class UIStore : GameComponent
     {
         Store = GetComponent<store>();
         fader = GetComponent<GroupFader>();
-        onBalance = OnBalanceChanged;
         onCount = OnCountChanged;
         onMultiplier = OnMultiplierChanged;
         onManaged = OnManagedChanged;
@@ -306,12 +389,13 @@ public class UIStore : GameComponent
     protected override void OnEnable()
     {
         if (Store == null) return;
-        Economy.Balance.BindValueChanged(this, onBalance!);
         Store.Count.BindValueChanged(this, onCount!);
         Store.Multiplier.BindValueChanged(this, onMultiplier!);
         Store.Managed.BindValueChanged(this, onManaged!);
         Store.Unlocked.BindValueChanged(this, onUnlocked!);
         Store.Running.BindValueChanged(this, onRunning!);
+        watching = true;
+        WatchBalance();
         // Before the game runs, the start-up fills and refreshes the row itself.
         if (Economy.CurrentState == gamemanager.State.Running) UpdateUI();
     }
@@ -319,7 +403,9 @@ public class UIStore : GameComponent
     protected override void OnDisable()
     {
         if (Store == null) return;
-        Economy.Balance.Unbind(this);
+        watching = false;
+        Economy.PriceWatch.Forget(this);
+        watchedFrom = watchedTo = double.NaN;
         Store.Count.Unbind(this);
         Store.Multiplier.Unbind(this);
         Store.Managed.Unbind(this);
@@ -345,13 +431,12 @@ public class UIStore : GameComponent
         }
     }
 
-    /// <summary>Writes the time left when its text changes (one new string per tenth shown, none in between).</summary>
+    /// <summary>The time left as it is now; written when read (one new string per tenth shown, none in between).</summary>
     private void ShowTimeLeft()
     {
         if (storeTimeText == null) return;
-        int length = WriteTimeLeft(timeScratch);
-        if (storeTimeText.Text.AsSpan().SequenceEqual(timeScratch.AsSpan(0, length))) return;
-        storeTimeText.Text = GetTime();
+        (timeCycle, timeElapsed, timeCulture) = (Store!.StoreTimer, Store.CurrentTimer, CultureInfo.CurrentCulture);
+        storeTimeText.Defer(this);
     }
 
     /// <summary>A triangle wave: 0 to 1 during the first second, back to 0 during the next.</summary>

@@ -1,14 +1,15 @@
 namespace Verdelle.UI;
 
-/// <summary>Under an upgrade's name in the list: how long its price is away at the current rate, while it is not bought.</summary>
-public class UpgradeAffordTime : GameComponent
+/// <summary>
+/// Under an upgrade's name in the list: how long its price is away at the current rate, while it is not bought.
+/// It follows the balance and the rate, so it is worked out when it is read, from the figures of that moment.
+/// </summary>
+public class UpgradeAffordTime : GameComponent, ILabelTextSource
 {
     public storeupgrade? upgrade;
     public Label? label;
 
     private AffordLine? line;
-    private Action<double>? onMoney;
-    private Action<bool>? onBought;
 
     public void Refresh()
     {
@@ -17,26 +18,18 @@ public class UpgradeAffordTime : GameComponent
         else line.Show(Session, (double)upgrade.UpgradeCost);
     }
 
+    void ILabelTextSource.WriteText(Label written) => Refresh();
+
     protected override void Awake()
     {
         if (label != null) line = new AffordLine(label, brief: true);
-        onMoney = _ => Refresh();
-        onBought = _ => Refresh();
     }
 
-    // Bound while the list is open; it opens showing the present.
+    // Followed while the list is open; it opens showing the present.
     protected override void OnEnable()
     {
-        if (upgrade == null) return;
-        Economy.Balance.BindValueChanged(this, onMoney!);
-        Economy.EarningsRate.BindValueChanged(this, onMoney!);
-        upgrade.Unlocked.BindValueChanged(this, onBought!, runOnceImmediately: true);
+        if (upgrade != null) label?.Follow(this);
     }
 
-    protected override void OnDisable()
-    {
-        Economy.Balance.Unbind(this);
-        Economy.EarningsRate.Unbind(this);
-        upgrade?.Unlocked.Unbind(this);
-    }
+    protected override void OnDisable() => label?.StopFollowing();
 }

@@ -50,20 +50,50 @@ public sealed class BoundValueTests
     }
 
     [Fact]
-    public void ACreditRefreshesEveryVentureRowOnceAndTheBalanceLabelOnce()
+    public void AViewThatUnbindsAndBindsAgainIsToldOnceAndAfterTheViewsThatStayed()
+    {
+        var value = new Bindable<int>();
+        var heard = new List<string>();
+        var views = Enumerable.Range(0, 12).Select(i => new GameObject("View" + i, world.Scene).AddComponent<Watcher>()).ToList();
+        var handlers = views.Select((v, i) => (Action<int>)(x => heard.Add(i + ":" + x))).ToList();
+        for (int i = 0; i < views.Count; i++) value.BindValueChanged(views[i], handlers[i]);
+
+        // Off and on again many times over: told once, last, and the bindings do not pile up.
+        for (int round = 0; round < 50; round++)
+        {
+            value.Unbind(views[2]);
+            value.BindValueChanged(views[2], handlers[2]);
+        }
+        value.Unbind(views[5]);
+        value.Value = 1;
+
+        Assert.Equal(new[] { "0:1", "1:1", "3:1", "4:1", "6:1", "7:1", "8:1", "9:1", "10:1", "11:1", "2:1" }, heard);
+        Assert.Equal(11, value.BindingCount);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(95)]
+    public void ACreditRefreshesOnlyTheRowsWhosePricesItCrossesAndTheBalanceLabelOnce(double credit)
     {
         var game = world.StartGame();
         world.Host.Frames(2);
-        var rows = game.Economy.StoreList.ConvertAll(v => v.StoreUI!);
-        var before = rows.ConvertAll(r => r.RefreshCount);
+        var ventures = game.Economy.StoreList;
+        var before = ventures.ConvertAll(v => v.StoreUI!.RefreshCount);
+        double from = game.Economy.CurrentBalance, to = from + credit;
+        bool Crossed(double price) => from < price && price <= to;
+        // A row the credit unlocks hears that change as well.
+        var expected = ventures.ConvertAll(v => Crossed(v.GetNextStoreCost()) || (!v.ManagerUnlocked && Crossed(v.ManagerCost))
+            ? (v.StoreUnlocked ? 1 : 2) : 0);
         var balance = game.Ui!.CurrentBalanceText!;
         int versions = balance.TextVersion;
-        double start = game.Economy.CurrentBalance;
 
-        game.Economy.AddToBalance(1);
+        game.Economy.AddToBalance(credit);
 
-        Assert.All(rows, (row, i) => Assert.Equal(before[i] + 1, row.RefreshCount));
+        Assert.Equal(expected, ventures.Select((v, i) => v.StoreUI!.RefreshCount - before[i]));
         Assert.Equal(versions + 1, balance.TextVersion);
-        Assert.Equal((start + 1).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " Inf", balance.Text);
+        Assert.Equal(game.Money(to), balance.Text);
+        Assert.All(ventures, v => Assert.Equal(game.Economy.CanBuy(v.GetNextStoreCost()), v.StoreUI!.BuyButton!.Interactable));
     }
 }

@@ -1,3 +1,4 @@
+using CsCheck;
 using Verdelle.Core;
 
 namespace Verdelle.Tests.Economy;
@@ -24,6 +25,44 @@ public sealed class EarningsPerSecondTests : IDisposable
         Assert.Equal(perSecond, running.ProfitPerSecond);
         Assert.Equal(0, stopped.ProfitPerSecond);
         Assert.Equal((double)(float)perSecond, gamemanager.EarningsPerSecond);
+    }
+
+    private enum Change { Count, Cycle, Profit, Multiplier, Timer, Credit, Shareholders, Added }
+
+    /// <summary>
+    /// However the ventures change between two credits, the earnings per second kept from the last sum are the very
+    /// double a fresh pass over the ventures in order gives.
+    /// </summary>
+    [Fact]
+    public void TheKeptSumIsAlwaysTheDoubleAFreshPassGives()
+    {
+        var steps = Gen.Select(Gen.Enum<Change>(), Gen.Int[0, 11], Gen.Single[0.01f, 1e6f]).Array[1, 60];
+        steps.Sample(run =>
+        {
+            using var world = new TestWorld();
+            var ventures = Enumerable.Range(0, 12).Select(i => Ventures.Make(profit: 0.3f * (i + 1), timer: 1.7f + i, count: i % 3)).ToList();
+            foreach (var v in ventures) gamemanager.StoreList.Add(v);
+            foreach (var (change, index, amount) in run)
+            {
+                var v = gamemanager.StoreList[index % gamemanager.StoreList.Count];
+                switch (change)
+                {
+                    case Change.Count: v.StoreCount = (int)amount % 400; break;
+                    case Change.Cycle: v.StoreTimer = amount; break;
+                    case Change.Profit: v.BaseStoreProfit = amount; break;
+                    case Change.Multiplier: v.CurrentMultiplier = amount; break;
+                    case Change.Timer: v.StartTimer = !v.StartTimer; break;
+                    case Change.Credit: gamemanager.AddToBalance(amount); break;
+                    case Change.Shareholders: gamemanager.ActiveShareholders = (int)amount % 5; break;
+                    case Change.Added: gamemanager.StoreList.Add(Ventures.Make(profit: amount, count: 1)); gamemanager.StoreList[^1].StartTimer = true; break;
+                }
+                gamemanager.CalculateEPS();
+                double sum = 0;
+                foreach (var venture in gamemanager.StoreList) sum += venture.CalculateProfitPerSecond();
+                if (gamemanager.ActiveShareholders > 1) sum += gamemanager.CalculateShareHolderBonus(sum);
+                Assert.Equal((double)(float)sum, gamemanager.EarningsPerSecond);
+            }
+        }, iter: 200);
     }
 
     [Fact]

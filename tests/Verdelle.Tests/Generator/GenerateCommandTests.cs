@@ -211,5 +211,28 @@ public sealed class GenerateCommandTests : IDisposable
         Assert.True(PlayerDataKept);
     }
 
+    [Theory]
+    [InlineData("--reuse-lists")]
+    [InlineData("--set", "ReuseWhenListsRunOut=true")]
+    public void AGameLargerThanTheIconSetIsWrittenWithTheListsUsedAgainAndAWarning(params string[] reuse)
+    {
+        Assert.Equal(0, Run([.. reuse, "--set", "NumberOfStores=100", "--set", "StartingCostFactor=1.2", "--set", "StartingProfitFactor=1.2",
+            "--set", "StartingManagerFactor=1.2", "--set", "StartingTimerFactor=1.01", "--keep-player-data"]));
+
+        Assert.Contains("Wrote " + Out + ": 100 ventures, 500 upgrades.", output.ToString());
+        var problems = File.ReadAllText(Path.Combine(DataDir, "verdelle-problems.log"));
+        Assert.Contains("icons for the 100 this document needs: every icon is used again in turn", problems);
+        Assert.Contains("company names for the 100 this document needs", problems);
+    }
+
+    [Fact]
+    public void AGameLargerThanTheIconSetIsRefusedWithoutReuse()
+    {
+        Assert.Equal(ExitCode.Failure, Run("--set", "NumberOfStores=100"));
+
+        Assert.Contains("but 100 are needed (or set ReuseWhenListsRunOut to use them again in turn)", errors.ToString());
+        Assert.False(File.Exists(Out));
+    }
+
     private static string Top(XmlDocument document, string name) => document.DocumentElement![name]!.InnerText;
 }

@@ -152,6 +152,69 @@ public sealed class GeneratorDrawTests : IDisposable
         Assert.False(gamemanager.DontSave);
     }
 
+    [Fact]
+    public void ListsThatRunOutAreUsedAgainInTurnWithTheRoundAfterEachNameAndAWarningSaysSo()
+    {
+        fixture.WithDefaultLists();
+        var generator = fixture.Start();
+        generator.NumberOfStores = 20;
+        generator.UpgradesPerStore = 3;
+        // Prices stay within single precision over twenty ventures.
+        generator.StartingCostFactor = generator.StartingProfitFactor = generator.StartingManagerFactor = generator.StartingTimerFactor = 1.5f;
+        generator.ReuseWhenListsRunOut = true;
+
+        var stores = GeneratorFixture.Stores(fixture.Generate(generator));
+
+        var icons = stores.Select(s => GeneratorFixture.Text(s, "image")).ToList();
+        var companies = stores.Select(s => GeneratorFixture.Text(s, "name")).ToList();
+        var managers = stores.Select(s => s["Manager"]!["ManagerName"]!.InnerText).ToList();
+        Assert.Equal(20, icons.Count);
+        Assert.Equal(8, icons.Take(8).Distinct().Count());
+        for (int k = 8; k < 20; k++)
+        {
+            Assert.Equal(icons[k - 8], icons[k]);
+            Assert.Equal(companies[k % 8] + " " + (k / 8 + 1), companies[k]);
+            Assert.Equal(managers[k % 8] + " " + (k / 8 + 1), managers[k]);
+        }
+        Assert.Equal(20, companies.Distinct().Count());
+        var upgrades = UpgradeNamesOf(GameDataDocument.ParseFile(fixture.PathOf("out.xml")));
+        Assert.Equal(60, upgrades.Distinct().Count());
+        Assert.Equal(upgrades[0] + " 2", upgrades[40]);
+
+        var warnings = fixture.World.Services.Log.Memory.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(4, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("held 8 icons for the 20 this document needs: every icon is used again in turn, up to 3 times"));
+        Assert.Contains(warnings, w => w.Contains("CompanyNames held 8 company names for the 20") && w.Contains("(\" 2\" to \" 3\")"));
+        Assert.Contains(warnings, w => w.Contains("UpgradeNames held 40 upgrade names for the 60") && w.Contains("(\" 2\" to \" 2\")"));
+    }
+
+    [Fact]
+    public void ListsLongEnoughAreDrawnAsEverAndWarnOfNothingWithReuseAllowed()
+    {
+        fixture.WithDefaultLists();
+        var generator = fixture.Start();
+        generator.ReuseWhenListsRunOut = true;
+
+        var stores = GeneratorFixture.Stores(fixture.Generate(generator));
+
+        Assert.Equal(6, stores.Select(s => GeneratorFixture.Text(s, "name")).Distinct().Count());
+        Assert.All(stores, s => Assert.StartsWith("Company ", GeneratorFixture.Text(s, "name")));
+        Assert.DoesNotContain(fixture.World.Services.Log.Memory.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal(2, generator.CompanyNames.Count);
+    }
+
+    [Fact]
+    public void AShortListSaysWhichSettingWouldUseItAgain()
+    {
+        fixture.WithDefaultLists();
+        fixture.WriteList("ManagerNames", GeneratorFixture.Numbered("Manager", 5));
+        var generator = fixture.Start();
+
+        var error = Assert.Throws<GameDataGenerationException>(() => generator.GenerateData(fixture.PathOf("out.xml")));
+
+        Assert.Contains("(or set " + IdleGameDataGenerator.ReuseSettingName + " to use them again in turn)", error.Message);
+    }
+
     private static List<string> UpgradeNamesOf(System.Xml.XmlDocument document)
         => document.GetElementsByTagName("UpgradeName").Cast<System.Xml.XmlNode>().Select(n => n.InnerText).ToList();
 

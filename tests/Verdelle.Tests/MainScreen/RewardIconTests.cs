@@ -27,6 +27,25 @@ public sealed class RewardIconTests : IDisposable
     }
 
     [Fact]
+    public void AnIconIsBuiltOnlyWhenALaunchNeedsItAndAPoolNeverHoldsMoreThanThirty()
+    {
+        screen.StartPlaying();
+        Assert.All(gamemanager.StoreList, venture => Assert.Equal(0, venture.burster!.IconsBuilt));
+        var burster = FirstBurster();
+
+        burster.BurstIcons(5, 1, "");
+        Assert.Equal(1, burster.IconsBuilt);
+        screen.Seconds(3);
+        burster.BurstIcons(5, 1, "");
+        Assert.Equal(1, burster.IconsBuilt);
+
+        burster.BurstIcons(5, IconsBurster.PoolSize + 10, "");
+        Assert.Equal(IconsBurster.PoolSize, burster.IconsBuilt);
+        Assert.All(burster.Pool, icon => Assert.True(icon.GameObject.ActiveSelf));
+        Assert.Equal(IconsBurster.PoolSize, burster.GameObject.Children.Count);
+    }
+
+    [Fact]
     public void AnIconIsReusedOnlyAfterItHasRisenAwayAndSwitchedItselfOff()
     {
         screen.StartPlaying();

@@ -1,3 +1,4 @@
+using CsCheck;
 using Verdelle.Core;
 using Verdelle.Platform.Widgets;
 
@@ -35,6 +36,49 @@ public sealed class VentureRowTests : IDisposable
         Assert.Equal(1f, fader.Alpha);
         Assert.True(third.StoreUnlocked);
         Assert.Equal("1", screen.Text("StorePanel/#2/CountBadge/StoreCountText"));
+    }
+
+    private enum Move { Credit, Debit, Buy, Hire, Multiplier, Frames }
+
+    /// <summary>
+    /// The rows hear of the balance only when it crosses one of their prices, yet after any credit, debit, purchase
+    /// or hire every row stands as a refresh of its own would leave it: the same buttons, visibility and unlock.
+    /// </summary>
+    [Fact]
+    public void EveryRowStandsAsItsOwnRefreshWouldLeaveItWhateverTheBalanceDid()
+    {
+        // Amounts near the prices of the rows, where a missed crossing would show.
+        var moves = Gen.Select(Gen.Enum<Move>(), Gen.Int[0, 5], Gen.Double[0.02, 1.6]).Array[1, 40];
+        moves.Sample(run =>
+        {
+            using var screen = new MainScreenWorld();
+            screen.StartPlaying();
+            foreach (var (move, index, share) in run)
+            {
+                var venture = Venture(index);
+                double amount = share * (index % 2 == 0 ? venture.GetNextStoreCost() : venture.ManagerCost);
+                switch (move)
+                {
+                    case Move.Credit: gamemanager.AddToBalance(amount); break;
+                    case Move.Debit: gamemanager.AddToBalance(-Math.Min(amount, gamemanager.CurrentBalance)); break;
+                    case Move.Buy: if (gamemanager.CanBuy(venture.GetNextStoreCost())) venture.BuyStores(); break;
+                    case Move.Hire: venture.UnlockManager(); break;
+                    case Move.Multiplier: screen.Ui.OnClickMultiplierButton(); break;
+                    case Move.Frames: screen.Frames(index * 3); break;
+                }
+                foreach (var v in gamemanager.StoreList)
+                {
+                    var row = v.StoreUI!;
+                    bool affordable = gamemanager.CanBuy(v.GetNextStoreCost());
+                    Assert.Equal(affordable, row.BuyButton!.Interactable);
+                    Assert.Equal(!v.ManagerUnlocked && gamemanager.CanBuy(v.ManagerCost), row.ManagerEntry!.Hire.Interactable);
+                    if (affordable) Assert.True(v.StoreUnlocked);
+                    var fader = row.GetComponent<GroupFader>()!;
+                    Assert.Equal(v.StoreUnlocked ? 1f : 0f, fader.Alpha);
+                    Assert.Equal(v.StoreUnlocked, fader.Interactable);
+                }
+            }
+        }, iter: 100);
     }
 
     [Fact]

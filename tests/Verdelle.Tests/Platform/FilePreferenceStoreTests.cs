@@ -287,6 +287,38 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void FrameEndWritesArePacedByRealTimeWhileAFlushWritesAtOnce()
+    {
+        var now = TimeSpan.Zero;
+        var store = new FilePreferenceStore(MainPath, world.Services.Log, world.Services.WallClock, TimeSpan.FromSeconds(2), () => now);
+        IPreferenceStore frames = store;
+        int OnDisk() => Open().GetInt("Cash");
+
+        store.SetInt("Cash", 1);
+        frames.FlushIfDirty();
+        Assert.Equal(1, OnDisk());
+
+        // Autosaves of a script running hours of play: each frame changes the store, a tenth of a second apart.
+        for (int cash = 2; cash <= 20; cash++)
+        {
+            now += TimeSpan.FromSeconds(0.1);
+            store.SetInt("Cash", cash);
+            frames.FlushIfDirty();
+        }
+        Assert.Equal(1, OnDisk());
+        Assert.True(store.IsDirty);
+        now += TimeSpan.FromSeconds(0.1);
+        frames.FlushIfDirty();
+        Assert.Equal(20, OnDisk());
+        Assert.Equal(2, store.WritesMade);
+
+        store.SetInt("Cash", 21);
+        store.Flush();
+        Assert.Equal(21, OnDisk());
+        Assert.Equal(3, store.WritesMade);
+    }
+
+    [Fact]
     public void TheFileAsLoadedIsCopiedAsideOnceUnderADatedName()
     {
         var good = SaveTwoGenerations();

@@ -1,3 +1,4 @@
+using Verdelle.Persistence;
 using Verdelle.Platform.Scene;
 using Verdelle.Platform.Services;
 using Verdelle.Platform.Storage;
@@ -60,6 +61,26 @@ public sealed class PlayerServicesTests : IDisposable
 
         world.Host.Quit();
         Assert.Equal(99, CashOnDisk());
+    }
+
+    [Fact]
+    public void AutosavesReachTheDiskPacedButTheSaveButtonWritesAtOnce()
+    {
+        var session = world.StartGame();
+        var store = Assert.IsType<FilePreferenceStore>(world.Services.Preferences);
+        Assert.Equal(EngineServices.PlayerStoreWriteInterval, store.WriteInterval);
+        // Ten minutes of play as fast as the host runs: 133 autosaves, one write per interval of real time at most.
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        world.Host.Seconds(600);
+        double intervals = real.Elapsed / store.WriteInterval;
+        Assert.True(session.SavesWritten.Value >= 130);
+        Assert.InRange(store.WritesMade, 1, 2 + (int)intervals);
+
+        session.Economy.AddToBalance(1234);
+        session.Ui!.onClickSave();
+
+        var saved = new FilePreferenceStore(store.FilePath).GetString("Cash");
+        Assert.Equal(MoneyText.Write(session.Economy.CurrentBalance), saved);
     }
 
     [Fact]

@@ -20,6 +20,62 @@ public sealed class PresenceTests : IDisposable
         return obj;
     }
 
+    /// <summary>
+    /// Icons switched on and off under faded, scrolled rows, their bursts faded in and out, and buttons made
+    /// interactable or not are settled where they are, without a run of the pass over the scene, and every object
+    /// then reads what a full run finds.
+    /// </summary>
+    [Fact]
+    public void BranchesSwitchedAndButtonsChangedInPlaceReadWhatAFullRunFinds()
+    {
+        var column = Box("Column", null, 0, 100, 540, 400);
+        column.AddComponent<ScrollArea>();
+        var content = Box("Content", column, 0, -30, 540, 2000);
+        var rows = new List<GameObject>();
+        var icons = new List<GameObject>();
+        var buttons = new List<Button>();
+        var bursts = new List<GroupFader>();
+        for (int i = 0; i < 8; i++)
+        {
+            var row = Box("Row" + i, content, 0, i * 110, 500, 100);
+            var fader = row.AddComponent<GroupFader>();
+            fader.Alpha = i % 3 == 0 ? 0 : 1f / (i + 1);
+            fader.Interactable = i % 2 == 0;
+            buttons.Add(Box("Buy", row, 300, 10, 100, 50).AddComponent<Button>());
+            var burst = Box("Burst", row, 250, 50, 0, 0);
+            bursts.Add(burst.AddComponent<GroupFader>());
+            for (int k = 0; k < 3; k++)
+            {
+                var icon = Box("Icon", burst, k * 5, 0, 40, 40);
+                icon.AddComponent<Image>();
+                Box("Number", icon, 0, 20, 80, 20).AddComponent<Label>();
+                icon.SetActive(false);
+                icons.Add(icon);
+            }
+            rows.Add(row);
+        }
+        var passes = world.Scene.Presence;
+        passes.Refresh();
+        var random = new Random(3);
+        for (int step = 0; step < 200; step++)
+        {
+            int stamp = passes.Stamp;
+            switch (random.Next(5))
+            {
+                case 0: buttons[random.Next(buttons.Count)].Interactable = random.Next(2) == 0; break;
+                case 1: bursts[random.Next(bursts.Count)].Alpha = random.Next(3) / 2f; break;
+                case 2: bursts[random.Next(bursts.Count)].Interactable = random.Next(2) == 0; break;
+                default: icons[random.Next(icons.Count)].SetActive(random.Next(2) == 0); break;
+            }
+            Assert.False(passes.IsStale);
+            Assert.Equal(stamp, passes.Stamp);
+
+            var settled = world.Scene.AllObjects().Select(o => o.Presence).ToList();
+            passes.MarkStale();
+            Assert.Equal(settled, world.Scene.AllObjects().Select(o => o.Presence).ToList());
+        }
+    }
+
     [Fact]
     public void ThePassMultipliesFadersIntersectsScrollViewportsAndBlocksClicksBelowANonInteractableFader()
     {

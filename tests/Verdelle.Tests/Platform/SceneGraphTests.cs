@@ -36,6 +36,27 @@ public sealed class SceneGraphTests : IDisposable
         Assert.Same(deepMarker, root.GetComponentInChildren<Marker>());
     }
 
+    [Fact]
+    public void RootsMovedUnderAParentOneByOneLeaveTheOthersInOrderAndAreFoundByNameStill()
+    {
+        var scene = world.Engine.Scene;
+        var list = new GameObject("List", world.Scene);
+        var made = Enumerable.Range(0, 9).Select(i => new GameObject("Entry" + i, world.Scene)).ToList();
+        int rootsBefore = scene.Roots.Count;
+
+        foreach (var entry in made.Where((_, i) => i % 3 != 1)) entry.SetParent(list);
+        made[4].Destroy();
+
+        Assert.Equal(["List", "Entry1", "Entry7"], scene.Roots.Skip(rootsBefore - 10).Select(o => o.Name));
+        Assert.Equal(["Entry0", "Entry2", "Entry3", "Entry5", "Entry6", "Entry8"], list.Children.Select(o => o.Name));
+        Assert.Equal(rootsBefore - 8, made[7].SiblingIndex);
+        Assert.Equal(2, made[3].SiblingIndex);
+        Assert.Same(made[8], scene.FindAny("Entry8"));
+        var again = new GameObject("Again", world.Scene);
+        Assert.Same(again, scene.Roots[^1]);
+        Assert.Equal(scene.Roots.Count - 1, again.SiblingIndex);
+    }
+
     [Theory]
     [InlineData(true, 6f, -433f, 111f, 22f)]
     [InlineData(false, 1f, 2f, 106f, 457f)]
