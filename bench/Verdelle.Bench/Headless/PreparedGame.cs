@@ -113,6 +113,18 @@ public sealed class PreparedGame : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// Writes the saved game to <paramref name="directory"/>/saved and the document (if any) beside it as
+    /// game-data.xml, to be played by hand: <c>verdelle script --data-dir DIR/saved --clock 2026-03-29T01:30:00</c>.
+    /// </summary>
+    public void CopyTo(string directory)
+    {
+        var saved = Path.Combine(directory, "saved");
+        Directory.CreateDirectory(saved);
+        foreach (var file in Directory.GetFiles(SavedGame, "prefs.txt*")) File.Copy(file, Path.Combine(saved, Path.GetFileName(file)), overwrite: true);
+        if (Document != null) File.Copy(Document, Path.Combine(directory, "game-data.xml"), overwrite: true);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, recursive: true); }
