@@ -57,8 +57,9 @@ public class ScaleFrameBenchmark
     [IterationSetup(Target = nameof(FramesBetweenRefreshes))]
     public void AfterAPass()
     {
-        // The frame that ran the main loop's pass has just ended.
-        while (engine.Clock.FrameCount % FramesPerPass != 1) engine.Step(HeadlessHost.DefaultFrameTime);
+        // Until the frame that ran the main loop's pass has just ended: the pass runs in every frame whose count,
+        // once stepped, is a multiple of fifteen (the loop starts with the game), so the next fourteen are between.
+        while (engine.Clock.FrameCount % FramesPerPass != 0) engine.Step(HeadlessHost.DefaultFrameTime);
     }
 
     [Benchmark]
