@@ -10,9 +10,6 @@ public sealed record StoreRowParts(
     Button Buy, Label Price, IconsBurster Burster,
     Label Milestone, Label CostPreview) : ITemplateParts;
 
-/// <summary>A venture's entry in the managers list.</summary>
-public sealed record ManagerEntryParts(
-    GameObject Root, Image Icon, Label VentureName, Label ManagerName, Button Hire, Label Price) : ITemplateParts;
 
 
 /// <summary>A reward icon that a venture's burster throws out at a payout.</summary>
