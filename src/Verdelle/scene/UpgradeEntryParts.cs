@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Verdelle.Scenes;
 
 /// <summary>
@@ -16,10 +18,12 @@ public sealed class UpgradeEntryParts : ITemplateParts, IDeferredChildren
     private Label? price;
 
     // Written before the parts were built, to be written to them then.
-    private string? captionText;
+    private string? captionVenture, captionUpgrade;
     private Picture? picture;
     private bool pictureGiven;
     private string? priceText;
+    // A price waits as its figures (amount, style, names and culture of the moment), written as money when built.
+    private (double Amount, NumberStyle Style, List<CurrencyItem>? Names, CultureInfo Culture)? priceFigures;
     private bool? buyable;
     private List<Action>? buyListeners;
 
@@ -41,12 +45,14 @@ public sealed class UpgradeEntryParts : ITemplateParts, IDeferredChildren
     public Button Buy => Built(ref buy);
     public Label Price => Built(ref price);
 
-    /// <summary>The upgrade's name as the list writes it.</summary>
-    public void ShowCaption(string text)
+    /// <summary>The caption: the venture's name and the upgrade's, as the list writes them.</summary>
+    public void ShowCaption(string venture, string upgrade)
     {
-        if (caption != null) caption.Text = text;
-        else captionText = text;
+        if (caption != null) caption.Text = CaptionOf(venture, upgrade);
+        else (captionVenture, captionUpgrade) = (venture, upgrade);
     }
+
+    private static string CaptionOf(string venture, string upgrade) => venture + ": " + upgrade;
 
     public void ShowPicture(Picture? shown)
     {
@@ -58,7 +64,14 @@ public sealed class UpgradeEntryParts : ITemplateParts, IDeferredChildren
     public void ShowPrice(string text)
     {
         if (price != null) price.Text = text;
-        else priceText = text;
+        else (priceText, priceFigures) = (text, null);
+    }
+
+    /// <summary>The button's caption: an amount as the session writes money now.</summary>
+    public void ShowPrice(GameSession session, double amount)
+    {
+        if (price != null) price.Text = session.Money(amount);
+        else (priceText, priceFigures) = (null, (amount, session.NumberStyle.Value, session.Economy.CurrencyArray, CultureInfo.CurrentCulture));
     }
 
     /// <summary>Whether the buy button takes clicks.</summary>
@@ -86,13 +99,18 @@ public sealed class UpgradeEntryParts : ITemplateParts, IDeferredChildren
         var made = UpgradeEntryTemplate.BuildChildren(holder);
         (icon, caption, buy, price) = (made.Icon, made.Caption, made.Buy, made.Price);
         affordTime.label = made.Time;
-        if (captionText != null) caption.Text = captionText;
+        if (captionVenture != null && captionUpgrade != null) caption.Text = CaptionOf(captionVenture, captionUpgrade);
         if (pictureGiven) icon.Picture = picture;
         if (priceText != null) price.Text = priceText;
+        else if (priceFigures is { } figures)
+        {
+            using (new WrittenInCulture(figures.Culture))
+                price.Text = FigureStyle.Money(figures.Amount, figures.Style, figures.Names);
+        }
         if (buyable is { } takesClicks) buy.Interactable = takesClicks;
         if (buyListeners != null)
             foreach (var listener in buyListeners) buy.OnClick.AddListener(listener);
-        (captionText, picture, priceText, buyable, buyListeners) = (null, null, null, null, null);
+        (captionVenture, captionUpgrade, picture, priceText, priceFigures, buyable, buyListeners) = (null, null, null, null, null, null, null);
     }
 
     bool IDeferredChildren.MayBuild(string name) => UpgradeEntryTemplate.ChildNames.Contains(name);
