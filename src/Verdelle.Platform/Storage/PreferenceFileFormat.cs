@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -21,25 +22,48 @@ public static class PreferenceFileFormat
     {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
-        var body = new StringBuilder();
-        body.Append(Header).Append('\n');
+        // Encoded piece by piece straight into bytes: the pieces meet at a tab or a line break, so the bytes are those
+        // of the whole text encoded at once.
+        var body = new ArrayBufferWriter<byte>(64 + 48 * keys.Count);
+        Encode(body, Header);
+        Encode(body, "\n");
+        Span<char> number = stackalloc char[64];
         foreach (var key in keys)
         {
             var value = values[key];
-            body.Append(KindTag(value.Kind)).Append('\t');
-            AppendEscaped(body, key);
-            body.Append('\t');
-            AppendEscaped(body, FormatValue(value));
-            body.Append('\n');
+            Encode(body, KindTag(value.Kind));
+            Encode(body, "\t");
+            EncodeEscaped(body, key);
+            Encode(body, "\t");
+            EncodeEscaped(body, FormatValue(value, number));
+            Encode(body, "\n");
         }
-        var bodyBytes = LenientUtf8.GetBytes(body.ToString());
-        var end = $"{EndTag}\t{keys.Count.ToString(CultureInfo.InvariantCulture)}\t{Convert.ToHexStringLower(SHA256.HashData(bodyBytes))}\n";
-        var endBytes = LenientUtf8.GetBytes(end);
-        var all = new byte[bodyBytes.Length + endBytes.Length];
-        bodyBytes.CopyTo(all, 0);
-        endBytes.CopyTo(all, bodyBytes.Length);
+        var end = $"{EndTag}\t{keys.Count.ToString(CultureInfo.InvariantCulture)}\t{Convert.ToHexStringLower(SHA256.HashData(body.WrittenSpan))}\n";
+        var all = new byte[body.WrittenCount + LenientUtf8.GetByteCount(end)];
+        body.WrittenSpan.CopyTo(all);
+        LenientUtf8.GetBytes(end, all.AsSpan(body.WrittenCount));
         return all;
     }
+
+    private static void Encode(ArrayBufferWriter<byte> into, ReadOnlySpan<char> text)
+    {
+        var span = into.GetSpan(LenientUtf8.GetMaxByteCount(text.Length));
+        into.Advance(LenientUtf8.GetBytes(text, span));
+    }
+
+    private static void EncodeEscaped(ArrayBufferWriter<byte> into, ReadOnlySpan<char> text)
+    {
+        if (text.IndexOfAny(Escaped) < 0)
+        {
+            Encode(into, text);
+            return;
+        }
+        var escaped = new StringBuilder(text.Length + 8);
+        AppendEscaped(escaped, text);
+        Encode(into, escaped.ToString());
+    }
+
+    private static readonly SearchValues<char> Escaped = SearchValues.Create("\\\t\n\r");
 
     /// <summary>Reads a whole file; on failure returns null and says why.</summary>
     public static Dictionary<string, PreferenceValue>? TryRead(byte[] bytes, out string problem)
@@ -138,15 +162,25 @@ public static class PreferenceFileFormat
         _ => "s",
     };
 
-    private static string FormatValue(PreferenceValue value) => value.Kind switch
+    /// <summary>The value as text; a number is written into <paramref name="room"/>.</summary>
+    private static ReadOnlySpan<char> FormatValue(PreferenceValue value, Span<char> room)
     {
-        PreferenceKind.Int => value.IntValue.ToString(CultureInfo.InvariantCulture),
-        // "R" gives the shortest text that reads back to the same bits.
-        PreferenceKind.Float => value.FloatValue.ToString("R", CultureInfo.InvariantCulture),
-        _ => value.StringValue ?? "",
-    };
+        int written;
+        switch (value.Kind)
+        {
+            case PreferenceKind.Int:
+                return value.IntValue.TryFormat(room, out written, provider: CultureInfo.InvariantCulture)
+                    ? room[..written] : value.IntValue.ToString(CultureInfo.InvariantCulture);
+            case PreferenceKind.Float:
+                // "R" gives the shortest text that reads back to the same bits.
+                return value.FloatValue.TryFormat(room, out written, "R", CultureInfo.InvariantCulture)
+                    ? room[..written] : value.FloatValue.ToString("R", CultureInfo.InvariantCulture);
+            default:
+                return value.StringValue ?? "";
+        }
+    }
 
-    private static void AppendEscaped(StringBuilder sb, string text)
+    private static void AppendEscaped(StringBuilder sb, ReadOnlySpan<char> text)
     {
         foreach (char ch in text)
         {
