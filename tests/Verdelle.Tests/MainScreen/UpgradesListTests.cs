@@ -1,5 +1,7 @@
 using Verdelle.Core;
+using Verdelle.Platform.Scene;
 using Verdelle.Platform.Widgets;
+using Verdelle.Scenes;
 
 namespace Verdelle.Tests.MainScreen;
 
@@ -122,5 +124,26 @@ public sealed class UpgradesListTests : IDisposable
         screen.Click("UpgradesListPanel/#0/UnlockUpgradeButton");
         Assert.True(gamemanager.StoreUpgrades[0].UpgradeUnlocked);
         Assert.Equal("PURCHASED", screen.Text("UpgradesListPanel/#0/UnlockUpgradeButton/UnlockUpgradeButtonText"));
+    }
+
+    [Fact]
+    public void AnEntryNamesWhatItWouldBuildSoASearchPassesItByOnlyWhenItHoldsNothingSought()
+    {
+        static IEnumerable<GameObject> Below(GameObject obj) => obj.Children.SelectMany(c => Below(c).Prepend(c));
+        foreach (var parts in new ITemplateParts[] { UpgradeEntryTemplate.Build(), ManagerEntryTemplate.Build() })
+        {
+            var builder = (IDeferredChildren)parts;
+            Assert.True(parts.Root.HasPendingChildren);
+            var built = Below(parts.Root).ToList();
+            Assert.False(parts.Root.HasPendingChildren);
+            Assert.Equal(5, built.Count);
+            foreach (var obj in built)
+            {
+                Assert.True(builder.MayBuild(obj.Name), obj.Name);
+                foreach (var component in obj.Components) Assert.True(builder.MayBuild(component.GetType()), component.GetType().Name);
+            }
+            Assert.False(builder.MayBuild(typeof(storeupgrade)));
+            Assert.False(builder.MayBuild(SceneNames.UpgradeEntry));
+        }
     }
 }
