@@ -49,8 +49,8 @@ public sealed class TextureCache : IDisposable
     /// <summary>The pictures of the objects of the scene that are switched on now.</summary>
     public static IEnumerable<Picture> ShownIn(SceneGraph scene)
     {
-        foreach (var obj in scene.AllObjects())
-            if (obj.ActiveInHierarchy && obj.GetComponent<Verdelle.Platform.Widgets.Image>() is { Picture: { } picture }) yield return picture;
+        foreach (var obj in scene.ActiveObjects())
+            if (obj.GetComponent<Verdelle.Platform.Widgets.Image>() is { Picture: { } picture }) yield return picture;
     }
 
     private Texture2D Load(Picture picture)

@@ -13,6 +13,8 @@ public sealed class GameObject
     // Made with the first child: most objects of a scene (labels, pictures) never have one.
     private List<GameObject>? children;
     private static readonly List<GameObject> NoChildren = new(0);
+    // Children not made yet: built the first time anything looks at them or the object is switched on.
+    private IDeferredChildren? pendingChildren;
     private readonly List<Component> components = new();
     private bool activeSelf;
     private bool activeInHierarchy;
@@ -56,12 +58,74 @@ public sealed class GameObject
     public SceneGraph? Scene { get; private set; }
     public bool IsTemplate => Scene == null;
     public GameObject? Parent { get; private set; }
-    public IReadOnlyList<GameObject> Children => children ?? NoChildren;
+    public IReadOnlyList<GameObject> Children => ChildrenNow;
 
-    private List<GameObject> ChildList => children ??= new List<GameObject>();
+    private List<GameObject> ChildList
+    {
+        get
+        {
+            if (pendingChildren != null) BuildPendingChildren();
+            return children ??= new List<GameObject>();
+        }
+    }
 
     // Iterated where nothing is added, so the shared empty list is never written to.
-    private List<GameObject> ChildrenNow => children ?? NoChildren;
+    private List<GameObject> ChildrenNow
+    {
+        get
+        {
+            if (pendingChildren != null) BuildPendingChildren();
+            return children ?? NoChildren;
+        }
+    }
+
+    /// <summary>The children made so far; children that wait to be built are not made by looking here.</summary>
+    internal IReadOnlyList<GameObject> BuiltChildren => BuiltList;
+
+    private List<GameObject> BuiltList => children ?? NoChildren;
+
+    /// <summary>True while the object's children wait to be built (see <see cref="DeferChildren"/>).</summary>
+    public bool HasPendingChildren => pendingChildren != null;
+
+    /// <summary>
+    /// The object's children are to be built by <paramref name="builder"/> the first time they are needed: when
+    /// anything reads or adds children, looks for a child or a component below, or the object is switched on in the
+    /// scene. They are built outside the scene and then placed under the object, as a template's children are, so
+    /// they wake (when the object is on) in hierarchy order. Only a template root without children may defer them.
+    /// </summary>
+    public void DeferChildren(IDeferredChildren builder)
+    {
+        if (!IsTemplate || Parent != null || children is { Count: > 0 } || pendingChildren != null)
+            throw new InvalidOperationException($"Only a template root without children can build them later ('{Name}').");
+        pendingChildren = builder;
+    }
+
+    /// <summary>Whether an object of this name could be among the children still waiting to be built.</summary>
+    internal bool MayBuildNamed(string name) => pendingChildren is { } builder && builder.MayBuild(name);
+
+    /// <summary>Whether a component of this type (or derived from it) could be on the children still waiting to be built.</summary>
+    internal bool MayBuildComponent(Type type) => pendingChildren is { } builder && builder.MayBuild(type);
+
+    private void BuildPendingChildren()
+    {
+        var builder = pendingChildren!;
+        pendingChildren = null;
+        var holder = CreateTemplate(Name);
+        builder.BuildChildren(holder);
+        if (holder.children is not { Count: > 0 } made) return;
+        children = new List<GameObject>(made.Count);
+        foreach (var child in made)
+        {
+            child.Parent = this;
+            children.Add(child);
+            if (Scene != null) child.SetSceneRecursive(Scene);
+        }
+        MarkLayoutsDirty();
+        if (!activeInHierarchy) return;
+        // Only reached for an object switched on by other means than the activation below, which builds first.
+        MarkPresenceStale();
+        foreach (var child in made) child.UpdateHierarchyActivation();
+    }
     public IReadOnlyList<Component> Components => components;
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
@@ -205,7 +269,7 @@ public sealed class GameObject
     private void MoveToScene(SceneGraph? scene)
     {
         Scene = scene;
-        foreach (var child in ChildrenNow) child.MoveToScene(scene);
+        foreach (var child in BuiltList) child.MoveToScene(scene);
     }
 
     public bool IsDescendantOf(GameObject other)
@@ -234,6 +298,8 @@ public sealed class GameObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
+        // Children that wait to be built are built only when one of them could carry such a component.
+        if (pendingChildren != null && !pendingChildren.MayBuild(typeof(T))) return null;
         foreach (var child in ChildrenNow)
         {
             if (!includeInactive && !child.activeSelf) continue;
@@ -283,7 +349,7 @@ public sealed class GameObject
             if (c.awoken && Scene != null) c.RunOnDestroy();
             c.UnbindAll();
         }
-        foreach (var child in ChildrenNow) child.MarkDestroyed();
+        foreach (var child in BuiltList) child.MarkDestroyed();
     }
 
     internal void RefreshComponentState(Component component)
@@ -298,12 +364,14 @@ public sealed class GameObject
         bool parentActive = Parent == null ? Scene != null : Parent.activeInHierarchy;
         bool now = activeSelf && parentActive && !IsDestroyed;
         if (now == activeInHierarchy) return;
+        // Children that wait are built before anything wakes, so the tree wakes in hierarchy order.
+        if (now && pendingChildren != null) BuildPendingChildren();
         activeInHierarchy = now;
         if (Scene != null)
         {
             foreach (var c in components) Scene.Lifecycle.Refresh(c, now);
         }
-        foreach (var child in ChildrenNow) child.UpdateHierarchyActivation();
+        foreach (var child in BuiltList) child.UpdateHierarchyActivation();
     }
 
     /// <summary>Called when children are added, removed, reordered or (de)activated, so layouts rearrange.</summary>
@@ -319,7 +387,7 @@ public sealed class GameObject
     internal void AttachToScene(SceneGraph scene, GameObject? parent)
     {
         Scene = scene;
-        foreach (var child in ChildrenNow) child.SetSceneRecursive(scene);
+        foreach (var child in BuiltList) child.SetSceneRecursive(scene);
         if (parent != null) { Parent = parent; parent.ChildList.Add(this); parent.OnChildrenChanged(); }
         else scene.AddRoot(this);
         // A tree that arrives switched off (a reward icon for a pool) shows nothing yet; one that lists nothing is settled alone.
@@ -334,9 +402,22 @@ public sealed class GameObject
     private void SetSceneRecursive(SceneGraph scene)
     {
         Scene = scene;
-        foreach (var child in ChildrenNow) child.SetSceneRecursive(scene);
+        foreach (var child in BuiltList) child.SetSceneRecursive(scene);
     }
 
 
     public override string ToString() => Name;
+}
+
+/// <summary>Builds an object's children when they are first needed (see <see cref="GameObject.DeferChildren"/>).</summary>
+public interface IDeferredChildren
+{
+    /// <summary>Builds the children under <paramref name="holder"/>, a template root that hands them over to the object.</summary>
+    void BuildChildren(GameObject holder);
+
+    /// <summary>Whether an object of this name would be built (at any depth), so a search by name can pass the rest by.</summary>
+    bool MayBuild(string name);
+
+    /// <summary>Whether a component of this type, or of a type derived from it, would be built, so a search by type can pass the rest by.</summary>
+    bool MayBuild(Type componentType);
 }

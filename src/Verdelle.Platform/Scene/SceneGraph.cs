@@ -98,15 +98,29 @@ public sealed class SceneGraph
     /// <summary>The first object with this name that is active in the hierarchy.</summary>
     public GameObject? FindActive(string name)
     {
-        foreach (var obj in AllObjects())
-            if (obj.ActiveInHierarchy && obj.Name == name) return obj;
+        foreach (var obj in ActiveObjects())
+            if (obj.Name == name) return obj;
         return null;
     }
 
     /// <summary>
-    /// The drawing layer on the first object with this name, active or not; the one found is kept for the next
-    /// question while it stays in the scene under that name.
+    /// The objects active in the hierarchy, in hierarchy order. Nothing below an object that is off is on, so its
+    /// branch is passed by (and children that wait to be built stay unbuilt).
     /// </summary>
+    public IEnumerable<GameObject> ActiveObjects()
+    {
+        var stack = new Stack<GameObject>();
+        var top = Roots;
+        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            if (!obj.ActiveInHierarchy) continue;
+            yield return obj;
+            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
+        }
+    }
+
     internal DrawLayer? FindLayer(string name)
     {
         if (layersByName.TryGetValue(name, out var known) && known.GameObject is { IsDestroyed: false } holder
@@ -121,12 +135,20 @@ public sealed class SceneGraph
     /// <summary>The first object with this name, active or inactive.</summary>
     public GameObject? FindAny(string name)
     {
-        foreach (var obj in AllObjects())
+        // Children that wait to be built are built only when one of them could bear the name.
+        var stack = new Stack<GameObject>();
+        var top = Roots;
+        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
             if (obj.Name == name) return obj;
+            if (obj.HasPendingChildren && !obj.MayBuildNamed(name)) continue;
+            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
+        }
         return null;
     }
 
-    /// <summary>Every object with this name that is not active in the hierarchy.</summary>
     public List<GameObject> FindInactive(string name)
     {
         var found = new List<GameObject>();
@@ -139,21 +161,35 @@ public sealed class SceneGraph
     public List<T> FindAll<T>(bool includeInactive = true) where T : class
     {
         var found = new List<T>();
-        foreach (var obj in AllObjects())
+        if (!includeInactive)
         {
-            if (!includeInactive && !obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components)
-                if (c is T t) found.Add(t);
+            foreach (var obj in ActiveObjects()) AddComponentsOf(obj, found);
+            return found;
+        }
+        // Children that wait to be built are built only when one of them could carry such a component.
+        var stack = new Stack<GameObject>();
+        var top = Roots;
+        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            AddComponentsOf(obj, found);
+            if (obj.HasPendingChildren && !obj.MayBuildComponent(typeof(T))) continue;
+            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
         }
         return found;
     }
 
-    /// <summary>The first component of a kind on an active object, or null.</summary>
+    private static void AddComponentsOf<T>(GameObject obj, List<T> found) where T : class
+    {
+        foreach (var c in obj.Components)
+            if (c is T t) found.Add(t);
+    }
+
     public T? FindFirst<T>() where T : class
     {
-        foreach (var obj in AllObjects())
+        foreach (var obj in ActiveObjects())
         {
-            if (!obj.ActiveInHierarchy) continue;
             var c = obj.GetComponent<T>();
             if (c != null) return c;
         }

@@ -112,7 +112,8 @@ public sealed class PresencePass
     private static void Forget(GameObject obj)
     {
         obj.SetPresence(default, 0);
-        var children = obj.Children;
+        // Children still to be built have no answers to forget.
+        var children = obj.BuiltChildren;
         for (int i = 0; i < children.Count; i++) Forget(children[i]);
     }
 

@@ -104,7 +104,8 @@ public sealed class RectBox : Component
     private static void ResizedWithin(GameObject obj)
     {
         obj.MarkLayoutsDirty();
-        var children = obj.Children;
+        // Children still to be built are laid out when they are.
+        var children = obj.BuiltChildren;
         for (int i = 0; i < children.Count; i++)
             if (children[i].Rect is { IsAttached: true }) ResizedWithin(children[i]);
     }

@@ -17,9 +17,15 @@ public class storeupgrade : GameComponent, IBalanceWatcher
     private float upgradeCost;
     private string upgradeName = "";
     private store? store;
-    public Label? ButtonText;
-    public Button? UpgradeButton;
+    private Label? buttonText;
+    private Button? upgradeButton;
     public GameObject? UpgradePrefab;
+
+    /// <summary>The buy button's caption: the entry's, unless one was given.</summary>
+    public Label? ButtonText { get => buttonText ?? Entry?.Price; set => buttonText = value; }
+
+    /// <summary>The buy button: the entry's, unless one was given.</summary>
+    public Button? UpgradeButton { get => upgradeButton ?? Entry?.Buy; set => upgradeButton = value; }
 
     /// <summary>The parts of this upgrade's entry, from its template.</summary>
     public UpgradeEntryParts? Entry;
@@ -83,8 +89,17 @@ public class storeupgrade : GameComponent, IBalanceWatcher
 
     public void StoreUpgradeAvailable()
     {
-        if (Unlocked.Value && ButtonText != null) ButtonText.Text = PurchaseText;
-        if (UpgradeButton != null) UpgradeButton.Interactable = !Unlocked.Value && Economy.CanBuy(upgradeCost);
+        if (buttonText == null && upgradeButton == null && Entry is { IsBuilt: false } waiting)
+        {
+            // The entry's button is not built yet: what it would show waits with the entry.
+            if (Unlocked.Value) waiting.ShowPrice(PurchaseText);
+            waiting.ShowBuyable(!Unlocked.Value && Economy.CanBuy(upgradeCost));
+        }
+        else
+        {
+            if (Unlocked.Value && ButtonText != null) ButtonText.Text = PurchaseText;
+            if (UpgradeButton != null) UpgradeButton.Interactable = !Unlocked.Value && Economy.CanBuy(upgradeCost);
+        }
         WatchBalance();
     }
 

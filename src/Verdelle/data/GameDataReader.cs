@@ -23,6 +23,10 @@ public sealed class GameDataReader
     private readonly XmlDocument document;
     private readonly LogHub log;
     private readonly List<GameDataProblem> problems = new();
+    // The elements seen in the venture entry being read, and in the manager or upgrade entry inside it.
+    private readonly HashSet<string> seenInVenture = new(StringComparer.Ordinal);
+    private readonly HashSet<string> seenInEntry = new(StringComparer.Ordinal);
+    private int errorCount;
 
     private GameDataReader(XmlDocument document, LogHub log)
     {
@@ -44,7 +48,11 @@ public sealed class GameDataReader
         return new GameDataReading(stopped ? null : new GameDefinition(settings, ventures), inLineOrder);
     }
 
-    private void Error(XmlNode? at, string message) => problems.Add(new GameDataProblem(ProblemSeverity.Error, GameDataDocument.LineOf(at), message));
+    private void Error(XmlNode? at, string message)
+    {
+        problems.Add(new GameDataProblem(ProblemSeverity.Error, GameDataDocument.LineOf(at), message));
+        errorCount++;
+    }
 
     private void Warning(XmlNode? at, string message) => problems.Add(new GameDataProblem(ProblemSeverity.Warning, GameDataDocument.LineOf(at), message));
 
@@ -78,7 +86,7 @@ public sealed class GameDataReader
         {
             if (setting.GameReads is not { } convention || setting.ApplyToGame == null) continue;
             var text = utils.LoadGameDataElement(setting.Name, document, log);
-            var element = document.GetElementsByTagName(setting.Name) is { Count: > 0 } found ? found[0] : null;
+            var element = utils.FirstElementNamed(document, setting.Name);
             if (setting.Kind == ElementKind.Text)
             {
                 setting.ApplyToGame(draft, ElementValue.OfText(text));
@@ -145,12 +153,13 @@ public sealed class GameDataReader
             return null;
         }
         var draft = new VentureDraft();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var seen = seenInVenture;
+        seen.Clear();
         var table = GameDataSchema.Venture;
         foreach (XmlNode node in entry.ChildNodes)
         {
             if (node is not XmlElement child) continue;
-            var element = Array.Find(table, e => e.Name == child.Name);
+            var element = Named(table, child.Name);
             if (element == null)
             {
                 Unknown(child, who, "a venture element", table.Select(e => e.Name));
@@ -197,7 +206,14 @@ public sealed class GameDataReader
         };
     }
 
-    private int ErrorCount => problems.Count(p => p.IsError);
+    private int ErrorCount => errorCount;
+
+    private static EntryElement<TDraft, TDefinition>? Named<TDraft, TDefinition>(EntryElement<TDraft, TDefinition>[] table, string name)
+    {
+        foreach (var element in table)
+            if (element.Name == name) return element;
+        return null;
+    }
 
     /// <summary>Every child node of "Upgrades" is an upgrade, whatever it is; the unusual ones are pointed out.</summary>
     private void ReadUpgrades(XmlElement upgrades, VentureDraft draft, string who)
@@ -224,11 +240,12 @@ public sealed class GameDataReader
 
     private TDraft ReadEntry<TDraft, TDefinition>(XmlElement entry, EntryElement<TDraft, TDefinition>[] table, TDraft draft, string who)
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var seen = seenInEntry;
+        seen.Clear();
         foreach (XmlNode node in entry.ChildNodes)
         {
             if (node is not XmlElement child) continue;
-            var element = Array.Find(table, e => e.Name == child.Name);
+            var element = Named(table, child.Name);
             if (element == null)
             {
                 Unknown(child, who, "an element of this entry", table.Select(e => e.Name));

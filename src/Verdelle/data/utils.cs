@@ -16,8 +16,7 @@ public static class utils
     {
         try
         {
-            var found = xmlDoc.GetElementsByTagName(String);
-            if (found.Count > 0 && found[0] is { } element) return element.InnerText;
+            if (FirstElementNamed(xmlDoc, String) is { } element) return element.InnerText;
         }
         catch (Exception e) when (e is XmlException or InvalidOperationException or ArgumentException)
         {
@@ -25,6 +24,27 @@ public static class utils
         }
         Log.Info("Could not load element: " + String);
         return "";
+    }
+
+    /// <summary>
+    /// The first element of this name in document order, at any depth (what the document's list of elements by name
+    /// gives first), found without counting the rest of the document.
+    /// </summary>
+    internal static XmlElement? FirstElementNamed(XmlDocument xmlDoc, string name)
+    {
+        XmlNode? node = xmlDoc.FirstChild;
+        while (node != null)
+        {
+            if (node is XmlElement element && element.Name == name) return element;
+            if (node.FirstChild != null)
+            {
+                node = node.FirstChild;
+                continue;
+            }
+            while (node != null && node.NextSibling == null) node = node.ParentNode == xmlDoc ? null : node.ParentNode;
+            node = node?.NextSibling;
+        }
+        return null;
     }
 
     internal static float LoadGameDataElementFloat(string String, XmlDocument xmlDoc, LogHub Log)

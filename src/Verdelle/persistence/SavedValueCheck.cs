@@ -16,7 +16,8 @@ internal static class SavedValueCheck
     public static bool CheckGameSaved(GameSession session)
     {
         var stored = session.Prefs.Snapshot();
-        return Check(session, stored, SaveTable.GameSaved.Name, SaveTable.GameSaved.Rule, () => SaveTable.GameSaved.NewGame(session), new Aside());
+        var key = SaveTable.GameSaved;
+        return !IsRight(stored, key.Name, key.Rule, out var value) && Reject(session, key.Name, value, key.Rule, key.NewGame(session), new Aside());
     }
 
     /// <summary>Checks every key the load reads for the current ventures and upgrades.</summary>
@@ -27,31 +28,33 @@ internal static class SavedValueCheck
         foreach (var key in SaveTable.Globals.Concat(SaveTable.Statistics))
         {
             if (key.Step == LoadStep.NotRead) continue;
-            Check(session, stored, key.Name, key.Rule, () => key.NewGame(session), aside);
+            if (!IsRight(stored, key.Name, key.Rule, out var value)) Reject(session, key.Name, value, key.Rule, key.NewGame(session), aside);
         }
         var ventures = session.Economy.StoreList;
         for (int n = 1; n <= ventures.Count; n++)
         {
-            var venture = ventures[n - 1];
             foreach (var key in SaveTable.PerVenture)
             {
-                int position = n;
-                Check(session, stored, key.Keys[n], key.Rule, () => key.NewGame(session, position, venture), aside);
+                var name = key.Keys[n];
+                if (!IsRight(stored, name, key.Rule, out var value)) Reject(session, name, value, key.Rule, key.NewGame(session, n, ventures[n - 1]), aside);
             }
         }
         for (int m = 1; m <= session.Economy.StoreUpgrades.Count; m++)
-            Check(session, stored, SaveTable.PerUpgrade[m], SavedRule.Flag, () => PreferenceValue.Of(0), aside);
+        {
+            var name = SaveTable.PerUpgrade[m];
+            if (!IsRight(stored, name, SavedRule.Flag, out var value)) Reject(session, name, value, SavedRule.Flag, PreferenceValue.Of(0), aside);
+        }
     }
 
-    private static bool Check(GameSession session, IReadOnlyDictionary<string, PreferenceValue> stored, string key, SavedRule rule,
-        Func<PreferenceValue?> newGame, Aside aside)
-    {
-        if (!stored.TryGetValue(key, out var value)) return false;
-        bool rightKind = value.Kind == rule.Kind;
-        if (rightKind && rule.Accepts(value)) return false;
+    /// <summary>True when the key is not stored, or holds a value its rule accepts.</summary>
+    private static bool IsRight(IReadOnlyDictionary<string, PreferenceValue> stored, string key, SavedRule rule, out PreferenceValue value)
+        => !stored.TryGetValue(key, out value) || (value.Kind == rule.Kind && rule.Accepts(value));
 
+    /// <summary>Puts a new game's value (or none) in place of a stored one that cannot be right; always true.</summary>
+    private static bool Reject(GameSession session, string key, PreferenceValue value, SavedRule rule, PreferenceValue? replacement, Aside aside)
+    {
+        bool rightKind = value.Kind == rule.Kind;
         var copy = aside.Keep(session);
-        var replacement = newGame();
         if (replacement is { } fresh) SaveTable.Write(session.Prefs, key, fresh);
         else session.Prefs.DeleteKey(key);
         string problem = rightKind ? "is not " + rule.Expected : "is " + SaveTable.KindWord(value.Kind) + " where " + rule.Expected + " is kept";

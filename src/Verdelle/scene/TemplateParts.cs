@@ -10,13 +10,7 @@ public sealed record StoreRowParts(
     Button Buy, Label Price, IconsBurster Burster,
     Label Milestone, Label CostPreview) : ITemplateParts;
 
-/// <summary>A venture's entry in the managers list.</summary>
-public sealed record ManagerEntryParts(
-    GameObject Root, Image Icon, Label VentureName, Label ManagerName, Button Hire, Label Price) : ITemplateParts;
 
-/// <summary>An upgrade's entry in the upgrades list.</summary>
-public sealed record UpgradeEntryParts(
-    GameObject Root, storeupgrade Upgrade, Image Icon, Label Caption, Button Buy, Label Price) : ITemplateParts;
 
 /// <summary>A reward icon that a venture's burster throws out at a payout.</summary>
 public sealed record RewardIconParts(GameObject Root, FallingIcon Icon, Image Image, Body2D Body, Label Number) : ITemplateParts;

@@ -201,15 +201,21 @@ public partial class UIManager : GameComponent
     public void LoadUpgradesUI()
     {
         var assets = Session.Assets;
+        // A venture's upgrades follow one another: its picture is looked up once for them (the library keeps it).
+        string? pictureName = null;
+        Picture? picture = null;
         foreach (var upgrade in Economy.StoreUpgrades)
         {
             if (upgrade.Entry is not { } entry) continue;
             if (UpgradesListPanel != null && entry.Root.Parent != UpgradesListPanel) entry.Root.SetParent(UpgradesListPanel, false);
             var venture = upgrade.Store;
-            entry.Caption.Text = (venture?.StoreName ?? "") + ": " + upgrade.UpgradeName;
-            entry.Icon.Picture = assets.LoadPicture(LoadGameData.StoreIconFolder + (venture?.StoreImage ?? ""));
-            entry.Price.Text = Session.Money((double)upgrade.UpgradeCost);
-            entry.Buy.OnClick.AddListener(upgrade.UnlockUpgrade);
+            entry.ShowCaption(venture?.StoreName ?? "", upgrade.UpgradeName);
+            var image = venture?.StoreImage ?? "";
+            if (!string.Equals(image, pictureName, StringComparison.Ordinal))
+                (pictureName, picture) = (image, assets.LoadPicture(LoadGameData.StoreIconFolder + image));
+            entry.ShowPicture(picture);
+            entry.ShowPrice(Session, (double)upgrade.UpgradeCost);
+            entry.OnBuy(upgrade.UnlockUpgrade);
         }
     }
 
@@ -232,7 +238,7 @@ public partial class UIManager : GameComponent
     {
         UpdateUI();
         foreach (var upgrade in Economy.StoreUpgrades)
-            if (upgrade.Entry is { } entry && !upgrade.UpgradeUnlocked) entry.Price.Text = Session.Money((double)upgrade.UpgradeCost);
+            if (upgrade.Entry is { } entry && !upgrade.UpgradeUnlocked) entry.ShowPrice(Session, (double)upgrade.UpgradeCost);
         foreach (var venture in Economy.StoreList) venture.StoreUI?.ResetManagerButton();
         if (LoadGamePanel is { ActiveSelf: true } && Engine.Scene.FindActive(IdleProfitsTextName)?.GetComponent<Label>() is { } idle)
             idle.Text = Session.Money(Economy.Idleprofits);

@@ -27,7 +27,11 @@ public class UIStore : GameComponent, IBalanceWatcher, ILabelTextSource
     public Label? BuyButtonText;
     public Button? BuyButton;
     public store? Store;
-    public Button? ManagerButton;
+    // The hire button is the row's once the row has first shown its manager (an entry's parts are built when first needed).
+    private bool hireShown;
+
+    /// <summary>The manager entry's hire button, from the row's first refresh on; null for a venture without a manager.</summary>
+    public Button? ManagerButton => hireShown ? ManagerEntry?.Hire : null;
     public GameObject? ManagerPrefab;
 
     /// <summary>The parts of the venture's card and of its manager entry, from their templates.</summary>
@@ -80,11 +84,10 @@ public class UIStore : GameComponent, IBalanceWatcher, ILabelTextSource
         {
             var managerList = Session.Ui?.ManagerListPanel;
             if (managerList != null && entry.Root.Parent != managerList) entry.Root.SetParent(managerList, false);
-            entry.VentureName.Text = Store.StoreName;
-            entry.ManagerName.Text = Store.ManagerName;
-            entry.Price.Text = Session.Money((double)Store.ManagerCost);
-            entry.Hire.OnClick.AddListener(Store.UnlockManager);
-            if (iconButtonImage != null) entry.Icon.Picture = iconButtonImage.Picture;
+            entry.ShowNames(Store.StoreName, Store.ManagerName);
+            entry.ShowPrice(Session.Money((double)Store.ManagerCost));
+            entry.OnHire(Store.UnlockManager);
+            if (iconButtonImage != null) entry.ShowPicture(iconButtonImage.Picture);
         }
         if (Store.StoreCount == 0 && iconButtonImage != null) iconButtonImage.Color = noStoreColor;
         UpdateIconColor();
@@ -278,17 +281,17 @@ public class UIStore : GameComponent, IBalanceWatcher, ILabelTextSource
     private void ShowManager()
     {
         // A venture whose game data has no manager has no entry: its row simply has no hire button.
-        ManagerButton = ManagerEntry?.Hire;
-        if (ManagerButton == null) return;
+        if (ManagerEntry is not { } entry) return;
+        hireShown = true;
         if (Store!.ManagerUnlocked)
         {
-            ManagerEntry!.Price.Text = ManagerButtonPurchaseStr;
-            ManagerButton.Interactable = false;
+            entry.ShowPrice(ManagerButtonPurchaseStr);
+            entry.ShowHireable(false);
         }
         else
         {
             hireAffordable = Economy.CanBuy(Store.ManagerCost);
-            ManagerButton.Interactable = hireAffordable;
+            entry.ShowHireable(hireAffordable);
         }
     }
 
@@ -357,8 +360,8 @@ public class UIStore : GameComponent, IBalanceWatcher, ILabelTextSource
 
     public void ResetManagerButton()
     {
-        if (Store == null || ManagerButton == null || ManagerEntry == null) return;
-        if (!Store.ManagerUnlocked) ManagerEntry.Price.Text = Session.Money((double)Store.ManagerCost);
+        if (Store == null || !hireShown || ManagerEntry == null) return;
+        if (!Store.ManagerUnlocked) ManagerEntry.ShowPrice(Session.Money((double)Store.ManagerCost));
     }
 
     public void BuyStoreOnClick() => Store?.BuyStores();

@@ -1,5 +1,7 @@
 using Verdelle.Core;
+using Verdelle.Platform.Scene;
 using Verdelle.Platform.Widgets;
+using Verdelle.Scenes;
 
 namespace Verdelle.Tests.MainScreen;
 
@@ -84,5 +86,64 @@ public sealed class UpgradesListTests : IDisposable
         Assert.Equal("PURCHASED", screen.Text("UpgradesListPanel/#1/UnlockUpgradeButton/UnlockUpgradeButtonText"));
         Assert.False(screen.Find("UpgradesListPanel/#1/UnlockUpgradeButton").GetComponent<Button>()!.Interactable);
         Assert.True(screen.Find("UpgradesListPanel/#0/UnlockUpgradeButton").GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void AnEntryBuiltWhenFirstLookedAtReadsWhatTheGameWroteToItWhileTheListWasClosed()
+    {
+        var prefs = screen.World.Services.Preferences;
+        prefs.SetInt("GameSaved", 1);
+        prefs.SetInt("storecount_1", 1);
+        prefs.SetInt("storeunlocked_1", 1);
+        prefs.SetFloat("storemultiple_1", 2);
+        prefs.SetFloat("storetimer_1", 2);
+        prefs.SetInt("storeupgradeunlocked_3", 1);
+        prefs.SetString("Cash", "20");
+        prefs.SetInt("VideoConsent", 2);
+        screen.Start(AlphaAndBeta);
+        screen.Frames(1);
+        Assert.All(gamemanager.StoreUpgrades, u => Assert.False(u.Entry!.IsBuilt));
+
+        // Written while nothing of the entries is built: the prices in another style.
+        var session = screen.World.Session;
+        session.ChooseNumberStyle(NumberStyle.Scientific);
+        Assert.All(gamemanager.StoreUpgrades, u => Assert.False(u.Entry!.IsBuilt));
+
+        Assert.Equal("Alpha: Second", screen.Text("UpgradesListPanel/#1/UpgradeText"));
+        Assert.Equal(session.Money(5), screen.Text("UpgradesListPanel/#0/UnlockUpgradeButton/UnlockUpgradeButtonText"));
+        Assert.Equal(session.Money(2500000), screen.Text("UpgradesListPanel/#1/UnlockUpgradeButton/UnlockUpgradeButtonText"));
+        Assert.NotEqual("3 million", session.Money(2500000));
+        Assert.Equal("PURCHASED", screen.Text("UpgradesListPanel/#2/UnlockUpgradeButton/UnlockUpgradeButtonText"));
+        Assert.True(screen.Find("UpgradesListPanel/#0/UnlockUpgradeButton").GetComponent<Button>()!.Interactable);
+        Assert.False(screen.Find("UpgradesListPanel/#1/UnlockUpgradeButton").GetComponent<Button>()!.Interactable);
+        Assert.False(screen.Find("UpgradesListPanel/#2/UnlockUpgradeButton").GetComponent<Button>()!.Interactable);
+        Assert.Equal(screen.World.Services.Assets.LoadPicture("StoreIcons/solar"), screen.Find("UpgradesListPanel/#2/ImageButtonClick").GetComponent<Image>()!.Picture);
+
+        // The entry looked at is built; a click on its button buys it.
+        screen.Click("UpgradesButton");
+        screen.Click("UpgradesListPanel/#0/UnlockUpgradeButton");
+        Assert.True(gamemanager.StoreUpgrades[0].UpgradeUnlocked);
+        Assert.Equal("PURCHASED", screen.Text("UpgradesListPanel/#0/UnlockUpgradeButton/UnlockUpgradeButtonText"));
+    }
+
+    [Fact]
+    public void AnEntryNamesWhatItWouldBuildSoASearchPassesItByOnlyWhenItHoldsNothingSought()
+    {
+        static IEnumerable<GameObject> Below(GameObject obj) => obj.Children.SelectMany(c => Below(c).Prepend(c));
+        foreach (var parts in new ITemplateParts[] { UpgradeEntryTemplate.Build(), ManagerEntryTemplate.Build() })
+        {
+            var builder = (IDeferredChildren)parts;
+            Assert.True(parts.Root.HasPendingChildren);
+            var built = Below(parts.Root).ToList();
+            Assert.False(parts.Root.HasPendingChildren);
+            Assert.Equal(5, built.Count);
+            foreach (var obj in built)
+            {
+                Assert.True(builder.MayBuild(obj.Name), obj.Name);
+                foreach (var component in obj.Components) Assert.True(builder.MayBuild(component.GetType()), component.GetType().Name);
+            }
+            Assert.False(builder.MayBuild(typeof(storeupgrade)));
+            Assert.False(builder.MayBuild(SceneNames.UpgradeEntry));
+        }
     }
 }

@@ -82,6 +82,32 @@ public sealed class VentureRowTests : IDisposable
     }
 
     [Fact]
+    public void AManagerEntryBuiltWhenFirstLookedAtReadsWhatTheRowWroteToItWhileTheListWasClosed()
+    {
+        screen.StartPlaying(SixVentureGame.Text);
+        gamemanager.AddToBalance(150);
+        Venture(0).UnlockManager();
+        var session = screen.World.Session;
+        session.ChooseNumberStyle(NumberStyle.Scientific);
+        gamemanager.AddToBalance(1e9);
+        screen.Seconds(0.5); // the screen's refresh passes over every row
+        Assert.All(gamemanager.StoreList, v => Assert.False(v.StoreUI!.ManagerEntry!.IsBuilt));
+
+        Assert.Equal("Active", screen.Text("ManagerListPanel/#0/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.False(screen.Find("ManagerListPanel/#0/UnlockManagerButton").GetComponent<Button>()!.Interactable);
+        Assert.Equal(session.Money(Venture(1).ManagerCost), screen.Text("ManagerListPanel/#1/UnlockManagerButton/UnlockManagerButtonText"));
+        Assert.True(screen.Find("ManagerListPanel/#1/UnlockManagerButton").GetComponent<Button>()!.Interactable);
+        Assert.Equal(Venture(1).StoreName, screen.Text("ManagerListPanel/#1/StoreNameText"));
+        Assert.Equal(Venture(1).ManagerName, screen.Text("ManagerListPanel/#1/ManagerNameText"));
+        Assert.Same(Venture(1).StoreUI!.iconButtonImage!.Picture, screen.Find("ManagerListPanel/#1/ManagerIcon").GetComponent<Image>()!.Picture);
+
+        screen.Click("ManagersButton");
+        screen.Click("ManagerListPanel/#1/UnlockManagerButton");
+        Assert.True(Venture(1).ManagerUnlocked);
+        Assert.Equal("Active", screen.Text("ManagerListPanel/#1/UnlockManagerButton/UnlockManagerButtonText"));
+    }
+
+    [Fact]
     public void AHiredManagerReadsActiveAndCannotBeHiredAgainHoweverRich()
     {
         screen.StartPlaying(SixVentureGame.Text);

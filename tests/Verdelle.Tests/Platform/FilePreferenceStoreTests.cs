@@ -57,6 +57,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStrayHalfOfASurrogatePairIsSavedAsTheReplacementCharacterAndTheRestAsItIs()
+    {
+        // Built here rather than as theory data, which would not carry a stray half through unchanged.
+        (string Text, string ReadBack)[] cases =
+        {
+            ("lone \uD83C high", "lone \uFFFD high"),
+            ("lone \uDF31 low", "lone \uFFFD low"),
+            ("\uD83C\\ before an escape", "\uFFFD\\ before an escape"),
+            ("pair \uD83C\uDF31\t", "pair \uD83C\uDF31\t"),
+        };
+        var store = Open();
+        for (int i = 0; i < cases.Length; i++) store.SetString("text" + i, cases[i].Text);
+        store.SetString("key \uD83C", "under a stray half");
+        store.Flush();
+
+        var reread = Open();
+        for (int i = 0; i < cases.Length; i++) Assert.Equal(cases[i].ReadBack, reread.GetString("text" + i));
+        Assert.Equal("under a stray half", reread.GetString("key \uFFFD"));
+    }
+
+    [Fact]
     public void DeleteKeyAndDeleteAllReachTheFileAndMissingKeysReadAsDefaults()
     {
         var store = Open();

@@ -33,6 +33,57 @@ public sealed class LifecycleTests : IDisposable
         return obj.AddComponent<Recorder>();
     }
 
+    private sealed class LaterChildren(Action<GameObject> build, params string[] names) : IDeferredChildren
+    {
+        public int Builds;
+
+        public void BuildChildren(GameObject holder)
+        {
+            Builds++;
+            build(holder);
+        }
+
+        public bool MayBuild(string name) => names.Contains(name);
+
+        public bool MayBuild(Type componentType) => componentType.IsAssignableFrom(typeof(Recorder));
+    }
+
+    [Fact]
+    public void ChildrenBuiltWhenFirstNeededWakeInTheOrderTheyWouldHaveHadBuiltAtOnce()
+    {
+        static void Children(GameObject card, string tag)
+        {
+            var a = new GameObject("A", card);
+            AddRecorder(a, tag + "A");
+            AddRecorder(new GameObject("B", a), tag + "B");
+            AddRecorder(new GameObject("C", card), tag + "C");
+        }
+        var list = new GameObject("List", world.Scene, active: false);
+        var atOnce = GameObject.CreateTemplate("AtOnce");
+        AddRecorder(atOnce, "e");
+        Children(atOnce, "e");
+        var later = GameObject.CreateTemplate("Later");
+        AddRecorder(later, "l");
+        var builder = new LaterChildren(card => Children(card, "l"), "A", "B", "C");
+        later.DeferChildren(builder);
+        world.Scene.Add(atOnce, list);
+        world.Scene.Add(later, list);
+
+        // Searches for what the card cannot hold pass it by.
+        Assert.Null(world.Scene.FindAny("Missing"));
+        Assert.Null(later.GetComponentInChildren<Spawner>());
+        Assert.Equal(0, builder.Builds);
+
+        list.SetActive(true);
+        Assert.Equal(1, builder.Builds);
+        var early = Recorder.Calls.Where(c => c[0] == 'e').Select(c => c[1..]).ToList();
+        Assert.Equal(8, early.Count);
+        Assert.Equal(early, Recorder.Calls.Where(c => c[0] == 'l').Select(c => c[1..]));
+        Assert.Equal(new[] { "A", "C" }, later.Children.Select(c => c.Name));
+        Assert.Same(later, later.Find("A")!.Parent);
+        Assert.Equal(1, builder.Builds);
+    }
+
     [Fact]
     public void ActivationRunsAwakeThenOnEnableInBuildOrderAndStartBeforeFirstUpdate()
     {

@@ -97,6 +97,33 @@ public sealed class SafeFilesTests : IDisposable
         Assert.Throws<FileNotFoundException>(() => BoundedFile.ReadAllText(folder.File("absent.xml"), 100));
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-8 marked")]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    [InlineData("utf-32")]
+    public void ABoundedReadOfTextDecodesEveryMarkedEncodingAndUtf8Unmarked(string encoding)
+    {
+        var path = folder.File("doc.xml");
+        var chosen = encoding switch
+        {
+            "utf-8" => new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            "utf-8 marked" => new UTF8Encoding(encoderShouldEmitUTF8Identifier: true),
+            _ => Encoding.GetEncoding(encoding),
+        };
+        File.WriteAllText(path, "<gamedata>Café ☕</gamedata>", chosen);
+        Assert.Equal("<gamedata>Café ☕</gamedata>", BoundedFile.ReadAllText(path, 1000));
+    }
+
+    [Fact]
+    public void ABoundedReadTakesAFileThatClaimsNoLengthWhole()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // The kernel's files say they are empty and are not.
+        Assert.Contains("Name:", Encoding.ASCII.GetString(BoundedFile.ReadAllBytes("/proc/self/status", 1 << 20)));
+    }
+
     [Fact]
     public void WarningsAndErrorsOutliveAnyNumberOfRoutineLinesInTheProblemsLog()
     {
