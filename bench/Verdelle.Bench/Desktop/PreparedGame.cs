@@ -14,7 +14,7 @@ public enum WindowScene
     /// <summary>The main screen of a new game once the consent and the tutorial are answered: nothing runs yet.</summary>
     MainIdle,
 
-    /// <summary>The main screen with all six ventures owned, each with its manager, paying out on their own.</summary>
+    /// <summary>The main screen with every venture owned (sixteen in the built-in game), each with its manager, paying out on its own.</summary>
     MainBusy,
 }
 
@@ -22,7 +22,7 @@ public enum WindowScene
 public static class PreparedGame
 {
     // Enough influence to own every venture of the built-in game and hire every manager.
-    private const double BusyBalance = 1e12;
+    private const double BusyBalance = 1e30;
 
     /// <param name="clock">The wall clock the game is played at, which is also the saved moment's; default: now.</param>
     public static void Write(WindowScene scene, string folder, DateTime? clock = null)

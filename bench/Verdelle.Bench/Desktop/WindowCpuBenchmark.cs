@@ -9,7 +9,7 @@ namespace Verdelle.Bench.Desktop;
 /// median of the runs, and a ratio the median of the ratios of runs side by side.
 /// <list type="bullet">
 /// <item>CPU time of all threads per second of wall time on three screens: the intro (the consent over the tutorial),
-/// the idle main screen and the busy one (six ventures with their managers): targets 1.5× the bare window for
+/// the idle main screen and the busy one (every venture with its manager): targets 1.5× the bare window for
 /// the idle screen, 2× for the busy one, the intro at most the idle screen.</item>
 /// <item>The same screens after two seconds in front paced as a window in the background: at most a tenth of the
 /// focused figure, with the game time that passed against the wall time (exactly one).</item>
@@ -25,7 +25,7 @@ public static class WindowCpuBenchmark
     private static readonly (WindowScene Scene, string Name)[] Screens =
     [
         (WindowScene.MainIdle, "main screen, idle"),
-        (WindowScene.MainBusy, "main screen, busy (6 managed)"),
+        (WindowScene.MainBusy, "main screen, busy (all managed)"),
         (WindowScene.Intro, "intro (consent over tutorial)"),
     ];
 
