@@ -53,14 +53,14 @@ internal static class WelcomeBuilder
     /// <summary>The bonus-video question; the answer is kept by the consent component.</summary>
     public static Sheet BuildConsent(GameObject root, UIManager ui, VideoConsent consent, AssetLibrary assets)
     {
-        const float width = 476, height = 430;
+        const float width = 476, height = 340;
         var sheet = SheetBuilder.Centred(root, SceneNames.ConsentPanel, "Bonus videos", width, height, onClose: null, assets);
         ui.ConsentPanel = sheet.Panel;
         consent.ConsentPanel = sheet.Panel;
-        SceneParts.Paragraph(sheet.Body, SceneNames.ConsentText, 24, 64, width - 48, 130,
+        SceneParts.Paragraph(sheet.Body, SceneNames.ConsentText, 24, 64, width - 48, 84,
             "Verdelle can offer short videos with tips for a greener life. Watch one to the end and you get a bonus: "
             + "your offline earnings once more, or a gift of influence.", 17);
-        var second = SceneParts.Paragraph(sheet.Body, SceneNames.ConsentDetail, 24, 200, width - 48, 90,
+        var second = SceneParts.Paragraph(sheet.Body, SceneNames.ConsentDetail, 24, 160, width - 48, 50,
             "A video plays only when you tap a video button. Say no and no video is offered; the game plays the same.", 16);
         second.Color = Palette.Muted;
         var accept = SceneParts.LeafButton(sheet.Body, AcceptButtonName, 24, height - 96, 210, 56, "Offer videos", out _);
