@@ -50,7 +50,8 @@ public class KeyboardShortcuts : Component
 
     protected override void Update()
     {
-        if (ui == null) return;
+        // Most frames have no key at all: then there is nothing to answer and no sheet to look at.
+        if (ui == null || Keyboard.Pressed.Count == 0) return;
         if (Keyboard.WasPressed(SaveKey, ctrl: true)) save?.Invoke();
         if (Keyboard.WasPressed(CloseKey))
         {
