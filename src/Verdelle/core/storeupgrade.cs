@@ -89,11 +89,11 @@ public class storeupgrade : GameComponent, IBalanceWatcher
 
     public void StoreUpgradeAvailable()
     {
-        if (buttonText == null && upgradeButton == null && Entry is { IsBuilt: false } waiting)
+        if (buttonText == null && upgradeButton == null && Entry is { } entry)
         {
-            // The entry's button is not built yet: what it would show waits with the entry.
-            if (Unlocked.Value) waiting.ShowPrice(PurchaseText);
-            waiting.ShowBuyable(!Unlocked.Value && Economy.CanBuy(upgradeCost));
+            // Through the entry, which writes to its button or keeps it for the button's building.
+            if (Unlocked.Value) entry.ShowPrice(PurchaseText);
+            entry.ShowBuyable(!Unlocked.Value && Economy.CanBuy(upgradeCost));
         }
         else
         {
