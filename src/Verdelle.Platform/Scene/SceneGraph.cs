@@ -82,7 +82,20 @@ public sealed class SceneGraph
     }
 
     /// <summary>Every object, active or not, in hierarchy order (depth first, children in order).</summary>
-    public IEnumerable<GameObject> AllObjects()
+    public IEnumerable<GameObject> AllObjects() => Walk(activeOnly: false, mayHoldWanted: null);
+
+    /// <summary>
+    /// The objects active in the hierarchy, in hierarchy order. Nothing below an object that is off is on, so its
+    /// branch is passed by (and children that wait to be built stay unbuilt).
+    /// </summary>
+    public IEnumerable<GameObject> ActiveObjects() => Walk(activeOnly: true, mayHoldWanted: null);
+
+    /// <summary>
+    /// Depth first, children in order. With <paramref name="activeOnly"/> an object that is off is passed by with its
+    /// branch. Children that wait to be built are built (and walked) only when <paramref name="mayHoldWanted"/> says
+    /// what is looked for could be among them; without it they are always built.
+    /// </summary>
+    private IEnumerable<GameObject> Walk(bool activeOnly, Func<GameObject, bool>? mayHoldWanted)
     {
         var stack = new Stack<GameObject>();
         var top = Roots;
@@ -90,7 +103,9 @@ public sealed class SceneGraph
         while (stack.Count > 0)
         {
             var obj = stack.Pop();
+            if (activeOnly && !obj.ActiveInHierarchy) continue;
             yield return obj;
+            if (mayHoldWanted != null && obj.HasPendingChildren && !mayHoldWanted(obj)) continue;
             for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
         }
     }
@@ -104,23 +119,9 @@ public sealed class SceneGraph
     }
 
     /// <summary>
-    /// The objects active in the hierarchy, in hierarchy order. Nothing below an object that is off is on, so its
-    /// branch is passed by (and children that wait to be built stay unbuilt).
+    /// The drawing layer on the first object with this name, active or not; the one found is kept for the next
+    /// question while it stays in the scene under that name.
     /// </summary>
-    public IEnumerable<GameObject> ActiveObjects()
-    {
-        var stack = new Stack<GameObject>();
-        var top = Roots;
-        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
-        while (stack.Count > 0)
-        {
-            var obj = stack.Pop();
-            if (!obj.ActiveInHierarchy) continue;
-            yield return obj;
-            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
-        }
-    }
-
     internal DrawLayer? FindLayer(string name)
     {
         if (layersByName.TryGetValue(name, out var known) && known.GameObject is { IsDestroyed: false } holder
@@ -135,20 +136,12 @@ public sealed class SceneGraph
     /// <summary>The first object with this name, active or inactive.</summary>
     public GameObject? FindAny(string name)
     {
-        // Children that wait to be built are built only when one of them could bear the name.
-        var stack = new Stack<GameObject>();
-        var top = Roots;
-        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
-        while (stack.Count > 0)
-        {
-            var obj = stack.Pop();
+        foreach (var obj in Walk(activeOnly: false, o => o.MayBuildNamed(name)))
             if (obj.Name == name) return obj;
-            if (obj.HasPendingChildren && !obj.MayBuildNamed(name)) continue;
-            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
-        }
         return null;
     }
 
+    /// <summary>Every object with this name that is not active in the hierarchy.</summary>
     public List<GameObject> FindInactive(string name)
     {
         var found = new List<GameObject>();
@@ -161,22 +154,8 @@ public sealed class SceneGraph
     public List<T> FindAll<T>(bool includeInactive = true) where T : class
     {
         var found = new List<T>();
-        if (!includeInactive)
-        {
-            foreach (var obj in ActiveObjects()) AddComponentsOf(obj, found);
-            return found;
-        }
-        // Children that wait to be built are built only when one of them could carry such a component.
-        var stack = new Stack<GameObject>();
-        var top = Roots;
-        for (int i = top.Count - 1; i >= 0; i--) stack.Push(top[i]);
-        while (stack.Count > 0)
-        {
-            var obj = stack.Pop();
-            AddComponentsOf(obj, found);
-            if (obj.HasPendingChildren && !obj.MayBuildComponent(typeof(T))) continue;
-            for (int i = obj.Children.Count - 1; i >= 0; i--) stack.Push(obj.Children[i]);
-        }
+        var objects = includeInactive ? Walk(activeOnly: false, o => o.MayBuildComponent(typeof(T))) : ActiveObjects();
+        foreach (var obj in objects) AddComponentsOf(obj, found);
         return found;
     }
 
