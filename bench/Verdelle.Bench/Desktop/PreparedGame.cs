@@ -38,14 +38,7 @@ public static class PreparedGame
         if (scene == WindowScene.MainBusy)
         {
             gamemanager.CurrentBalance = BusyBalance;
-            foreach (var venture in gamemanager.StoreList)
-            {
-                if (venture.StoreCount == 0) venture.BuyStores();
-                venture.UnlockManager();
-                venture.OnStartTimer();
-                if (!venture.ManagerUnlocked || !venture.StartTimer)
-                    throw new InvalidOperationException(venture.StoreName + " is not running with its manager");
-            }
+            EveryVentureManaged.Hire(gamemanager.StoreList);
             Expect(session.Execute("wait 5"));
         }
         Expect(session.Execute("quit"));

@@ -93,13 +93,7 @@ public sealed class PreparedGame : IDisposable
         session.Root!.GetComponentInChildren<VideoConsent>()!.Decline();
         var economy = session.Economy;
         economy.CurrentBalance = SetupBalance;
-        foreach (var venture in economy.StoreList)
-        {
-            if (venture.StoreCount == 0) venture.BuyStores();
-            venture.UnlockManager();
-            venture.OnStartTimer();
-            if (!venture.ManagerUnlocked || !venture.StartTimer) throw new InvalidOperationException(venture.StoreName + " is not running with its manager");
-        }
+        EveryVentureManaged.Hire(economy.StoreList);
         host.Frames(1);
         host.Quit();
     }
@@ -108,9 +102,14 @@ public sealed class PreparedGame : IDisposable
     public string FreshCopy()
     {
         var copy = Path.Combine(folder, "run-" + (++copies).ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(copy);
-        foreach (var file in Directory.GetFiles(SavedGame, "prefs.txt*")) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        CopySavedGame(copy);
         return copy;
+    }
+
+    private void CopySavedGame(string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(SavedGame, "prefs.txt*")) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
     }
 
     /// <summary>
@@ -119,9 +118,7 @@ public sealed class PreparedGame : IDisposable
     /// </summary>
     public void CopyTo(string directory)
     {
-        var saved = Path.Combine(directory, "saved");
-        Directory.CreateDirectory(saved);
-        foreach (var file in Directory.GetFiles(SavedGame, "prefs.txt*")) File.Copy(file, Path.Combine(saved, Path.GetFileName(file)), overwrite: true);
+        CopySavedGame(Path.Combine(directory, "saved"));
         if (Document != null) File.Copy(Document, Path.Combine(directory, "game-data.xml"), overwrite: true);
     }
 
