@@ -66,17 +66,7 @@ public sealed class UpgradesListTests : IDisposable
     [Fact]
     public void AnUpgradeBoughtInTheSavedGameReadsPurchasedAtItsPlaceOnceTheBalanceChanges()
     {
-        var prefs = screen.World.Services.Preferences;
-        prefs.SetInt("GameSaved", 1);
-        prefs.SetInt("storecount_1", 1);
-        prefs.SetInt("storeunlocked_1", 1);
-        prefs.SetFloat("storemultiple_1", 2);
-        prefs.SetFloat("storetimer_1", 2);
-        prefs.SetInt("storeupgradeunlocked_2", 1);
-        prefs.SetString("Cash", "20");
-        prefs.SetInt("VideoConsent", 2);
-        screen.Start(AlphaAndBeta);
-        screen.Frames(1);
+        StartSavedGameWithUpgradeBought(2);
 
         screen.Click("StorePanel/#0/IconImage");
         screen.Click("UpgradesButton");
@@ -91,17 +81,7 @@ public sealed class UpgradesListTests : IDisposable
     [Fact]
     public void AnEntryBuiltWhenFirstLookedAtReadsWhatTheGameWroteToItWhileTheListWasClosed()
     {
-        var prefs = screen.World.Services.Preferences;
-        prefs.SetInt("GameSaved", 1);
-        prefs.SetInt("storecount_1", 1);
-        prefs.SetInt("storeunlocked_1", 1);
-        prefs.SetFloat("storemultiple_1", 2);
-        prefs.SetFloat("storetimer_1", 2);
-        prefs.SetInt("storeupgradeunlocked_3", 1);
-        prefs.SetString("Cash", "20");
-        prefs.SetInt("VideoConsent", 2);
-        screen.Start(AlphaAndBeta);
-        screen.Frames(1);
+        StartSavedGameWithUpgradeBought(3);
         Assert.All(gamemanager.StoreUpgrades, u => Assert.False(u.Entry!.IsBuilt));
 
         // Written while nothing of the entries is built: the prices in another style.
@@ -145,5 +125,21 @@ public sealed class UpgradesListTests : IDisposable
             Assert.False(builder.MayBuild(typeof(storeupgrade)));
             Assert.False(builder.MayBuild(SceneNames.UpgradeEntry));
         }
+    }
+
+    // A saved game: one unit of the first venture, 20 Inf, the video question answered and one upgrade bought.
+    private void StartSavedGameWithUpgradeBought(int upgrade)
+    {
+        var prefs = screen.World.Services.Preferences;
+        prefs.SetInt("GameSaved", 1);
+        prefs.SetInt("storecount_1", 1);
+        prefs.SetInt("storeunlocked_1", 1);
+        prefs.SetFloat("storemultiple_1", 2);
+        prefs.SetFloat("storetimer_1", 2);
+        prefs.SetInt("storeupgradeunlocked_" + upgrade, 1);
+        prefs.SetString("Cash", "20");
+        prefs.SetInt("VideoConsent", 2);
+        screen.Start(AlphaAndBeta);
+        screen.Frames(1);
     }
 }
